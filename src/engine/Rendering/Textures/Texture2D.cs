@@ -1,0 +1,85 @@
+namespace Kestrune.Engine;
+
+/// <summary>A texture whose pixels can be read and written. Writes show once they are applied.</summary>
+public sealed class Texture2D : Texture
+{
+    Color32[] pixels = [];
+    IntRect written, applied;
+
+    /// <param name="hasAlpha">Without alpha, every pixel is opaque whatever is written to it.</param>
+    /// <param name="isLinear">The pixels are data, such as normals, and not sRGB colours.</param>
+    public Texture2D(int width, int height, bool hasAlpha = true, bool hasMipMaps = false, bool isLinear = false)
+    {
+        (HasAlpha, HasMipMaps, IsLinear) = (hasAlpha, hasMipMaps, isLinear);
+        Resize(width, height);
+    }
+
+    public static Texture2D White => field.IfAlive() ?? (field = FromPixels(1, 1, [new(255, 255, 255)]));
+
+    public bool HasAlpha { get; }
+
+    public bool HasMipMaps { get; }
+
+    public bool IsLinear { get; }
+
+    /// <summary>Rises with every <see cref="Apply"/>.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Row by row from the bottom: index = x + y × width.</summary>
+    public ReadOnlySpan<Color32> Pixels => pixels;
+
+    public static Texture2D FromPixels(int width, int height, ReadOnlySpan<Color32> pixels, bool hasMipMaps = false)
+    {
+        var texture = new Texture2D(width, height, hasMipMaps: hasMipMaps);
+        texture.SetPixels(pixels);
+        texture.Apply();
+        return texture;
+    }
+
+    /// <summary>Gives the texture another size and clears it.</summary>
+    public void Resize(int width, int height)
+    {
+        SetSize(width, height);
+        pixels = new Color32[checked(width * height)];
+        if (!HasAlpha) MakeOpaque(pixels);
+        (written, applied) = (new(0, 0, width, height), default);
+    }
+
+    public void SetPixels(ReadOnlySpan<Color32> source) => SetPixels(new(0, 0, Width, Height), source);
+
+    /// <summary>Writes a block from rows of the block's width. The source may be longer than the block needs.</summary>
+    public void SetPixels(IntRect block, ReadOnlySpan<Color32> source)
+    {
+        if (block.IsEmpty) return;
+        if (block.X < 0 || block.Y < 0 || block.XMax > Width || block.YMax > Height)
+            throw new ArgumentOutOfRangeException(nameof(block), $"The block {block} leaves a texture of {Size}.");
+        ArgumentOutOfRangeException.ThrowIfLessThan(source.Length, block.Width * block.Height);
+
+        for (int row = 0; row < block.Height; row++)
+        {
+            var target = pixels.AsSpan(block.X + (block.Y + row) * Width, block.Width);
+            source.Slice(row * block.Width, block.Width).CopyTo(target);
+            if (!HasAlpha) MakeOpaque(target);
+        }
+        written = written.Including(block);
+    }
+
+    public void Apply()
+    {
+        (applied, written) = (applied.Including(written), default);
+        Version++;
+    }
+
+    /// <summary>For the graphics: the block that has been applied since they last asked.</summary>
+    public IntRect TakeAppliedBlock()
+    {
+        var block = applied;
+        applied = default;
+        return block;
+    }
+
+    static void MakeOpaque(Span<Color32> pixels)
+    {
+        foreach (ref var pixel in pixels) pixel.A = 255;
+    }
+}

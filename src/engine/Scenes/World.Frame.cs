@@ -1,0 +1,78 @@
+using Callback = Kestrune.Engine.Component.Callback;
+
+namespace Kestrune.Engine;
+
+public sealed partial class World
+{
+    readonly Roster<Component> everyRunning = new();
+    readonly List<IRoster> rosters;
+    readonly Queue<EngineObject> doomed = [];
+
+    /// <summary>Runs one frame that lasted <paramref name="elapsed"/> seconds.</summary>
+    public void Step(float elapsed)
+    {
+        Time.BeginFrame(elapsed);
+        Input.BeginFrame();
+        StartComponents();
+        StepPhysics();
+        InvokeOnStarted(Callback.Frame);
+        Routines.StepDue(isEndOfFrame: false);
+        InvokeOnStarted(Callback.LateFrame);
+        Graphics.DrawFrame(this);
+        Routines.StepDue(isEndOfFrame: true);
+        DestroyDoomed();
+        Guard(Scenes, Scenes, static scenes => scenes.LoadPending());
+        foreach (var roster in rosters) roster.CloseGaps();
+    }
+
+    /// <summary>The running components that are a <typeparamref name="T"/>, kept up to date from now on.</summary>
+    public Roster<T> Running<T>() where T : class
+    {
+        foreach (var known in rosters)
+        {
+            if (known is Roster<T> match) return match;
+        }
+
+        var roster = new Roster<T>();
+        foreach (var component in everyRunning) ((IRoster)roster).OnRunningChanged(component);
+        rosters.Add(roster);
+        return roster;
+    }
+
+    internal void OnRunningChanged(Component component)
+    {
+        foreach (var roster in rosters) roster.OnRunningChanged(component);
+    }
+
+    internal void DestroyAtFrameEnd(EngineObject target) => doomed.Enqueue(target);
+
+    void StartComponents()
+    {
+        foreach (var component in everyRunning)
+        {
+            if (component.IsStarted || component.FrameAdded == Time.Frame) continue;
+            component.IsStarted = true;
+            component.Invoke(Callback.Started);
+        }
+    }
+
+    void StepPhysics()
+    {
+        Time.IsInPhysicsStep = true;
+        while (Time.TakePhysicsStep()) InvokeOnStarted(Callback.PhysicsStep);
+        Time.IsInPhysicsStep = false;
+    }
+
+    void InvokeOnStarted(Callback callback)
+    {
+        foreach (var component in everyRunning)
+        {
+            if (component.IsStarted) component.Invoke(callback);
+        }
+    }
+
+    void DestroyDoomed()
+    {
+        while (doomed.TryDequeue(out var target)) target.DestroyNow();
+    }
+}

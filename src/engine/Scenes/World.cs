@@ -1,0 +1,59 @@
+namespace Kestrune.Engine;
+
+/// <summary>
+/// Everything that runs: scenes, time, input and the services around them. It needs no window; a host feeds it events and
+/// steps it. One world is current at a time, and making a new one makes it so.
+/// </summary>
+public sealed partial class World : IDisposable
+{
+    static World? current;
+
+    public World(int seed = 0)
+    {
+        Random = new(seed);
+        Scenes = new(this);
+        Routines = new(this);
+        rosters = [everyRunning];
+        current = this;
+    }
+
+    public static World Current => current ?? throw new InvalidOperationException("There is no world yet.");
+
+    public SceneLoader Scenes { get; }
+
+    public Clock Time { get; } = new();
+
+    public InputState Input { get; } = new();
+
+    public RandomSource Random { get; }
+
+    public Display Display { get; } = new();
+
+    public Device Device { get; } = new();
+
+    public QualitySettings Quality { get; } = new();
+
+    public IGraphics Graphics { get; set; } = new NoGraphics();
+
+    /// <summary>False while objects are only being looked at, as in a preview, and must not load themselves.</summary>
+    public bool IsPlaying { get; set; } = true;
+
+    /// <summary>Set once the program should end; the host stops stepping and returns it.</summary>
+    public int? ExitCode { get; private set; }
+
+    internal RoutineRunner Routines { get; }
+
+    internal List<SceneObject> ActivityStack { get; } = [];
+
+    public void RequestExit(int exitCode = 0) => ExitCode ??= exitCode;
+
+    /// <summary>Destroys every object, with the usual callbacks.</summary>
+    public void Dispose()
+    {
+        Scenes.Active.DestroyObjects();
+        Scenes.Kept.DestroyObjects();
+        Scenes.Templates.DestroyObjects();
+        DestroyDoomed();
+        if (current == this) current = null;
+    }
+}
