@@ -16,7 +16,7 @@ public sealed class Texture2D : Texture
 
     public static Texture2D White => field.IfAlive() ?? (field = FromPixels(1, 1, [new(255, 255, 255)]));
 
-    public bool HasAlpha { get; }
+    public bool HasAlpha { get; private set; }
 
     public bool HasMipMaps { get; }
 
@@ -43,6 +43,18 @@ public sealed class Texture2D : Texture
         pixels = new Color32[checked(width * height)];
         if (!HasAlpha) MakeOpaque(pixels);
         (written, applied) = (new(0, 0, width, height), default);
+    }
+
+    /// <summary>Takes the size, format and pixels of a PNG or JPEG file and applies them. A broken file changes nothing.</summary>
+    public bool TryLoadImage(ReadOnlySpan<byte> file)
+    {
+        if (ImageCodec.Decode(file, out var image) != DecodeResult.Success) return false;
+
+        SetSize(image.Width, image.Height);
+        (pixels, HasAlpha) = (image.Pixels, image.HasAlpha);
+        (written, applied) = (new(0, 0, Width, Height), default);
+        Apply();
+        return true;
     }
 
     public void SetPixels(ReadOnlySpan<Color32> source) => SetPixels(new(0, 0, Width, Height), source);
