@@ -16,6 +16,9 @@ public record struct Rect(float X, float Y, float Width, float Height)
 
     public static Rect FromEdges(float xMin, float yMin, float xMax, float yMax) => new(xMin, yMin, xMax - xMin, yMax - yMin);
 
+    /// <summary>Clockwise: 0 is the bottom left, 1 the top left, 2 the top right and 3 the bottom right.</summary>
+    public readonly Vector2 Corner(int index) => new(index < 2 ? X : XMax, index is 1 or 2 ? YMax : Y);
+
     /// <summary>The minimum edges belong to the rectangle and the maximum edges do not.</summary>
     public readonly bool Contains(Vector2 point) => point.X >= X && point.X < XMax && point.Y >= Y && point.Y < YMax;
 

@@ -81,7 +81,7 @@ public partial class Transform
         MarkStale();
     }
 
-    void SetWorldPose(Vector3 position, Quaternion rotation, Vector3 scale)
+    internal void SetWorldPose(Vector3 position, Quaternion rotation, Vector3 scale)
     {
         (Position, Rotation, LocalScale) = (position, rotation, Vector3.One);
         var inherited = WorldScale;

@@ -13,6 +13,7 @@ public sealed partial class World
     {
         Time.BeginFrame(elapsed);
         Input.BeginFrame();
+        EventSystem.Step();
         StartComponents();
         StepPhysics();
         InvokeOnStarted(Callback.Frame);

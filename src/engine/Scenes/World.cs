@@ -13,6 +13,7 @@ public sealed partial class World : IDisposable
         Random = new(seed);
         Scenes = new(this);
         Routines = new(this);
+        EventSystem = new(this);
         rosters = [everyRunning];
         current = this;
     }
@@ -24,6 +25,8 @@ public sealed partial class World : IDisposable
     public Clock Time { get; } = new();
 
     public InputState Input { get; } = new();
+
+    public EventSystem EventSystem { get; }
 
     public RandomSource Random { get; }
 
