@@ -36,6 +36,9 @@ public sealed partial class World : IDisposable
 
     public QualitySettings Quality { get; } = new();
 
+    /// <summary>In memory only, until a host puts a stored one here.</summary>
+    public PreferenceStore Preferences { get; set; } = new();
+
     public IGraphics Graphics { get; set; } = new NoGraphics();
 
     /// <summary>False while objects are only being looked at, as in a preview, and must not load themselves.</summary>
@@ -50,13 +53,14 @@ public sealed partial class World : IDisposable
 
     public void RequestExit(int exitCode = 0) => ExitCode ??= exitCode;
 
-    /// <summary>Destroys every object, with the usual callbacks.</summary>
+    /// <summary>Destroys every object, with the usual callbacks, and saves the preferences.</summary>
     public void Dispose()
     {
         Scenes.Active.DestroyObjects();
         Scenes.Kept.DestroyObjects();
         Scenes.Templates.DestroyObjects();
         DestroyDoomed();
+        Preferences.Save();
         if (current == this) current = null;
     }
 }
