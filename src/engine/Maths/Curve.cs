@@ -14,6 +14,9 @@ public sealed class Curve
 
     public ReadOnlySpan<Key> Keys => keys;
 
+    /// <summary>The time of the last key; 0 when there is none.</summary>
+    public float EndTime => keys.Length > 0 ? keys[^1].Time : 0;
+
     public static Curve Constant(float value) => new(new Key(0, value));
 
     /// <summary>Straight lines between the points, which come in time order.</summary>

@@ -18,12 +18,14 @@ public sealed partial class World
         StepPhysics();
         InvokeOnStarted(Callback.Frame);
         Routines.StepDue(isEndOfFrame: false);
+        foreach (var animator in Running<Animator>()) Guard(animator, animator, static animator => animator.Step());
         InvokeOnStarted(Callback.LateFrame);
         Graphics.DrawFrame(this);
         Routines.StepDue(isEndOfFrame: true);
         DestroyDoomed();
         Guard(Scenes, Scenes, static scenes => scenes.LoadPending());
         foreach (var roster in rosters) roster.CloseGaps();
+        if (Preferences.HasUnsavedChanges) Preferences.Save();
     }
 
     /// <summary>The running components that are a <typeparamref name="T"/>, kept up to date from now on.</summary>
