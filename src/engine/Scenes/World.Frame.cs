@@ -12,13 +12,14 @@ public sealed partial class World
     public void Step(float elapsed)
     {
         Time.BeginFrame(elapsed);
+        Audio.Advance(Time.RealDelta);
         Input.BeginFrame();
         EventSystem.Step();
         StartComponents();
         StepPhysics();
         InvokeOnStarted(Callback.Frame);
         Routines.StepDue(isEndOfFrame: false);
-        foreach (var animator in Running<Animator>()) Guard(animator, animator, static animator => animator.Step());
+        StepAnimatorsAndParticles();
         InvokeOnStarted(Callback.LateFrame);
         Graphics.DrawFrame(this);
         Routines.StepDue(isEndOfFrame: true);
@@ -64,6 +65,12 @@ public sealed partial class World
         Time.IsInPhysicsStep = true;
         while (Time.TakePhysicsStep()) InvokeOnStarted(Callback.PhysicsStep);
         Time.IsInPhysicsStep = false;
+    }
+
+    void StepAnimatorsAndParticles()
+    {
+        foreach (var animator in Running<Animator>()) Guard(animator, animator, static animator => animator.Step());
+        foreach (var system in Running<ParticleSystem>()) Guard(system, system, static system => system.Step());
     }
 
     void InvokeOnStarted(Callback callback)

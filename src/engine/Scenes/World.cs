@@ -11,6 +11,7 @@ public sealed partial class World : IDisposable
     public World(int seed = 0)
     {
         Random = new(seed);
+        ParticleRandom = new(~seed);
         Scenes = new(this);
         Routines = new(this);
         EventSystem = new(this);
@@ -36,6 +37,8 @@ public sealed partial class World : IDisposable
 
     public QualitySettings Quality { get; } = new();
 
+    public AudioMixer Audio { get; } = new();
+
     /// <summary>In memory only, until a host puts a stored one here.</summary>
     public PreferenceStore Preferences { get; set; } = new();
 
@@ -46,6 +49,9 @@ public sealed partial class World : IDisposable
 
     /// <summary>Set once the program should end; the host stops stepping and returns it.</summary>
     public int? ExitCode { get; private set; }
+
+    /// <summary>Particles draw their own numbers, so that an effect never changes what happens in the game.</summary>
+    internal RandomSource ParticleRandom { get; }
 
     internal RoutineRunner Routines { get; }
 

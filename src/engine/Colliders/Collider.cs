@@ -1,0 +1,24 @@
+namespace Kestrune.Engine;
+
+/// <summary>A solid shape that rays can hit from outside. It is wherever its transform is, from the moment it is added.</summary>
+public abstract class Collider : Component
+{
+    /// <summary>Where the ray enters this collider, whatever its layer. One that is switched off or inactive is never hit.</summary>
+    public bool CastRay(Ray ray, out RayHit hit, float maxDistance = float.PositiveInfinity)
+    {
+        hit = IsRunning && ray.Direction != default && FindEntry(ray) is { } entry && entry.Distance <= maxDistance ? entry : default;
+        return hit.Collider is not null;
+    }
+
+    private protected abstract RayHit? FindEntry(Ray ray);
+}
+
+/// <summary>Where a ray enters a collider, in world space.</summary>
+public readonly record struct RayHit(Collider Collider, float Distance, Vector3 Point, Vector3 Normal)
+{
+    /// <summary>For a mesh, counted through all its sub-meshes in order; -1 for other shapes.</summary>
+    public int TriangleIndex { get; init; } = -1;
+
+    /// <summary>The weights of the triangle's three vertices at the point.</summary>
+    public Vector3 Barycentric { get; init; }
+}
