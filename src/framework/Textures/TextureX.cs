@@ -1,3 +1,5 @@
+using Kestrune.Common;
+
 namespace Kestrune.Visuals;
 
 /// <summary>Makes, decodes, resizes, measures and draws into textures and bitmaps.</summary>
@@ -35,7 +37,7 @@ public static partial class TextureX
         var work = CreateWorkTexture2D(PlaceholderSize, PlaceholderSize, hasAlpha: false);
         work.TryLoadImage(jpgBytes);
         var loaded = ToBitmap(work, bitmap.HasAlpha);
-        work.Destroy();
+        Toolkit.DestroyObject(work, disableImmediate: false);
         return loaded;
     }
 
