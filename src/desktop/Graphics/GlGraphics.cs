@@ -1,0 +1,121 @@
+using System.Runtime.InteropServices;
+
+namespace Kestrune.Desktop;
+
+/// <summary>The OpenGL 3.3 renderer. Its screen is the window's, or a framebuffer of the display's size if the window is hidden.</summary>
+public sealed class GlGraphics : IGraphics, IDisposable
+{
+    readonly GlWindow window;
+    readonly Display display;
+    readonly GpuMirrors mirrors;
+    readonly Painter painter;
+    readonly CameraDrawer cameraDrawer;
+    readonly OverlayDrawer overlayDrawer;
+    readonly ImageEffects effects;
+    readonly List<(float Order, int Id, Camera Camera)> cameras = [];
+    readonly Mesh unitQuad = Shapes.Quad(Rect.Unit, Rect.Unit);
+    readonly Material copyMaterial = new(Shader.Sprite);
+    Surface? screen;
+
+    public GlGraphics(GlWindow window, Display display)
+    {
+        (this.window, this.display) = (window, display);
+        mirrors = new(window.Gl);
+        painter = new(window.Gl, mirrors);
+        cameraDrawer = new(window.Gl, window.Shaders, painter);
+        overlayDrawer = new(window.Shaders, painter);
+        effects = new(mirrors);
+    }
+
+    /// <summary>How many textures and render textures the GPU holds.</summary>
+    public int LiveTextures => mirrors.TextureCount;
+
+    /// <summary>How many vertex and index buffers the GPU holds.</summary>
+    public int LiveBuffers => mirrors.BufferCount;
+
+    /// <summary>How many draw calls were left after culling, for the camera that was drawn last.</summary>
+    public int CallsInView => cameraDrawer.CallsInView;
+
+    public void DrawFrame(World world)
+    {
+        mirrors.Sweep();
+        foreach (var camera in world.Running<Camera>()) cameras.Add((camera.Order, camera.Id, camera));
+        CollectionsMarshal.AsSpan(cameras).Sort();
+
+        if (!IsScreenWipedByCamera() && SurfaceOf(null) is { } bare)
+        {
+            bare.BindForDrawing(keepsPicture: false);
+            painter.Clear(bare.Whole, Color.Black);
+        }
+
+        foreach (var entry in cameras) DrawCamera(entry.Camera);
+        cameras.Clear();
+        if (SurfaceOf(null) is { } finished) overlayDrawer.Draw(world, finished);
+    }
+
+    public void DrawCamera(Camera camera)
+    {
+        var area = camera.PixelRect;
+        var viewport = IntRect.FromEdges(
+            Maths.RoundToInt(area.X), Maths.RoundToInt(area.Y), Maths.RoundToInt(area.XMax), Maths.RoundToInt(area.YMax));
+        if (viewport.IsEmpty || SurfaceOf(camera.Target.IfAlive()) is not { } target) return;
+
+        cameraDrawer.Draw(camera, target, viewport);
+        effects.Apply(camera, target, viewport);
+
+        // A texture may be sampled at any time from now on; the screen can wait for the cameras still to come.
+        if (target != screen) target.Resolve();
+    }
+
+    public void Blit(Texture source, RenderTexture? destination, Material? material = null)
+    {
+        if (SurfaceOf(destination) is not { } target) return;
+
+        var call = new DrawCall(unitQuad, material ?? copyMaterial, Matrix4x4.Identity) { MainTexture = source };
+        target.BindForDrawing(keepsPicture: false);
+        painter.Begin(Pass.Fill, target.Whole, View.Flat(Vector2.One));
+        painter.Draw(call, window.Shaders.ProgramFor(call, ShaderVariant.Plain));
+    }
+
+    public void ReadPixels(RenderTexture? source, IntRect block, Span<Color32> pixels)
+    {
+        if (block.IsEmpty) return;
+
+        // What lies outside the surface reads as clear.
+        pixels = pixels[..checked(block.Width * block.Height)];
+        pixels.Clear();
+        SurfaceOf(source)?.Read(block, pixels);
+        PremultipliedAlpha.Undo(pixels);
+    }
+
+    /// <summary>Waits until everything asked for so far has been drawn.</summary>
+    public void Finish() => window.Gl.Finish();
+
+    public void Dispose()
+    {
+        screen?.Dispose();
+        cameraDrawer.Dispose();
+        painter.Dispose();
+        mirrors.Dispose();
+    }
+
+    bool IsScreenWipedByCamera()
+    {
+        foreach (var (_, _, camera) in cameras)
+        {
+            if (!camera.Target.IsAlive() && camera.ClearMode == ClearMode.Color && camera.Viewport == Rect.Unit) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Null for a screen of no size.</summary>
+    Surface? SurfaceOf(RenderTexture? texture)
+    {
+        if (texture is not null) return mirrors.SurfaceOf(texture);
+        if (display.Width <= 0 || display.Height <= 0) return null;
+        if (screen?.Size == display.Size) return screen;
+
+        screen?.Dispose();
+        return screen = window.IsHidden ? Surface.Offscreen(window.Gl, display.Size) : Surface.OfWindow(window.Gl, display.Size);
+    }
+}

@@ -1,0 +1,71 @@
+namespace Kestrune.Desktop;
+
+/// <summary>An OpenGL framebuffer and the renderbuffers that it owns.</summary>
+sealed class Framebuffer : IDisposable
+{
+    readonly GL gl;
+    readonly uint handle;
+    readonly List<uint> renderbuffers = [];
+
+    Framebuffer(GL gl, uint handle, int samples) => (this.gl, this.handle, Samples) = (gl, handle, samples);
+
+    public int Samples { get; }
+
+    public static Framebuffer OfWindow(GL gl) => new(gl, 0, 1);
+
+    /// <summary>Colour and depth, cleared. It may be made in the middle of a pass, so it leaves the bound framebuffer bound.</summary>
+    /// <param name="color">Takes the colour; null for a renderbuffer.</param>
+    public static Framebuffer Create(GL gl, Int2 size, int samples, GlTexture? color)
+    {
+        uint previous = (uint)gl.GetInteger(GetPName.DrawFramebufferBinding);
+        var framebuffer = new Framebuffer(gl, gl.GenFramebuffer(), samples);
+        framebuffer.Bind();
+        if (color is null) framebuffer.AddRenderbuffer(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8, size);
+        else framebuffer.Attach(FramebufferAttachment.ColorAttachment0, color);
+        framebuffer.AddRenderbuffer(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent24, size);
+
+        gl.ClearColor(0, 0, 0, 0);
+        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, previous);
+        return framebuffer;
+    }
+
+    public static Framebuffer DepthOnly(GL gl, GlTexture depth)
+    {
+        var framebuffer = new Framebuffer(gl, gl.GenFramebuffer(), 1);
+        framebuffer.Bind();
+        framebuffer.Attach(FramebufferAttachment.DepthAttachment, depth);
+        gl.DrawBuffer(DrawBufferMode.None);
+        gl.ReadBuffer(ReadBufferMode.None);
+        return framebuffer;
+    }
+
+    public void Bind() => gl.BindFramebuffer(FramebufferTarget.Framebuffer, handle);
+
+    /// <summary>Copies a block of colour, unscaled.</summary>
+    public void CopyTo(Framebuffer destination, IntRect block, Int2 corner)
+    {
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, handle);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, destination.handle);
+        gl.BlitFramebuffer(block.X, block.Y, block.XMax, block.YMax, corner.X, corner.Y, corner.X + block.Width, corner.Y + block.Height,
+            ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+    }
+
+    public void Dispose()
+    {
+        gl.DeleteFramebuffer(handle);
+        foreach (uint renderbuffer in renderbuffers) gl.DeleteRenderbuffer(renderbuffer);
+    }
+
+    void Attach(FramebufferAttachment attachment, GlTexture texture) =>
+        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, attachment, TextureTarget.Texture2D, texture.Handle, 0);
+
+    void AddRenderbuffer(FramebufferAttachment attachment, InternalFormat format, Int2 size)
+    {
+        uint renderbuffer = gl.GenRenderbuffer();
+        renderbuffers.Add(renderbuffer);
+        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, renderbuffer);
+        gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, Samples > 1 ? (uint)Samples : 0, format, (uint)size.X, (uint)size.Y);
+        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, RenderbufferTarget.Renderbuffer, renderbuffer);
+    }
+}

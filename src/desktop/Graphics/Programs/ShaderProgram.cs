@@ -1,0 +1,111 @@
+namespace Kestrune.Desktop;
+
+/// <summary>A linked program that fills its uniforms from a draw call, by name.</summary>
+sealed unsafe class ShaderProgram
+{
+    public const int ShadowMapUnit = 0;
+
+    const int FirstMaterialUnit = 1;
+    const string TilingSuffix = "Tiling";
+
+    readonly GL gl;
+    readonly uint handle;
+    readonly List<VectorUniform> vectors = [];
+    readonly List<(string Name, int Location, Matrix4x4 Default)> matrices = [];
+    readonly List<(string Name, DefaultTexture Default)> samplers = [];
+    int localToWorldLocation = -1;
+
+    public ShaderProgram(GL gl, uint handle, ShaderFile file)
+    {
+        (this.gl, this.handle, File) = (gl, handle, file);
+        gl.UseProgram(handle);
+        int count = gl.GetProgram(handle, ProgramPropertyARB.ActiveUniforms);
+        for (uint i = 0; i < count; i++)
+        {
+            string name = gl.GetActiveUniform(handle, i, out _, out var type);
+
+            // The members of the view's block have no location.
+            if (gl.GetUniformLocation(handle, name) is >= 0 and int location) Register(name, type, location);
+        }
+    }
+
+    public ShaderFile File { get; }
+
+    public void Use(in DrawCall call, GpuMirrors mirrors)
+    {
+        gl.UseProgram(handle);
+        Upload(localToWorldLocation, call.LocalToWorld);
+        foreach (var (name, location, otherwise) in matrices) Upload(location, call.FindMatrix(name) ?? otherwise);
+        foreach (var uniform in vectors) uniform.Upload(gl, call);
+
+        for (int i = 0; i < samplers.Count; i++)
+        {
+            gl.ActiveTexture(TextureUnit.Texture0 + FirstMaterialUnit + i);
+            mirrors.Bind(call.FindTexture(samplers[i].Name) ?? mirrors.Default(samplers[i].Default));
+        }
+    }
+
+    void Upload(int location, Matrix4x4 matrix) => gl.UniformMatrix4(location, 1, false, (float*)&matrix);
+
+    void Register(string name, UniformType type, int location)
+    {
+        // Right after linking, a uniform holds its initialiser.
+        Matrix4x4 initial = default;
+        gl.GetUniform(handle, location, (float*)&initial);
+
+        switch (type)
+        {
+            case UniformType.Sampler2DShadow:
+                gl.Uniform1(location, ShadowMapUnit);
+                break;
+            case UniformType.Sampler2D:
+                gl.Uniform1(location, FirstMaterialUnit + samplers.Count);
+                samplers.Add((name, File.DefaultOf(name)));
+                break;
+            case UniformType.FloatMat4 when name == "uLocalToWorld":
+                localToWorldLocation = location;
+                break;
+            case UniformType.FloatMat4:
+                matrices.Add((name, location, initial));
+                break;
+            default:
+                vectors.Add(new(name, type, location, initial.X));
+                break;
+        }
+    }
+
+    sealed class VectorUniform(string name, UniformType type, int location, Vector4 initial)
+    {
+        readonly bool isTint = name == "uTint";
+        readonly string? tiledTexture = type == UniformType.FloatVec4 && name.EndsWith(TilingSuffix, StringComparison.Ordinal)
+            ? name[..^TilingSuffix.Length]
+            : null;
+
+        Vector4? uploaded;
+
+        public void Upload(GL gl, in DrawCall call)
+        {
+            var value = ValueIn(call);
+            if (value == uploaded) return;
+
+            uploaded = value;
+            switch (type)
+            {
+                case UniformType.Float: gl.Uniform1(location, value.X); break;
+                case UniformType.Int or UniformType.Bool: gl.Uniform1(location, (int)value.X); break;
+                case UniformType.FloatVec2: gl.Uniform2(location, value.X, value.Y); break;
+                case UniformType.FloatVec3: gl.Uniform3(location, value.X, value.Y, value.Z); break;
+                case UniformType.FloatVec4: gl.Uniform4(location, value.X, value.Y, value.Z, value.W); break;
+            }
+        }
+
+        Vector4 ValueIn(in DrawCall call)
+        {
+            if (isTint) return (Vector4)call.Tint;
+            if (tiledTexture is null) return call.FindVector(name) ?? initial;
+
+            var tiling = call.FindTiling(tiledTexture);
+            return new(tiling.Size, tiling.X, tiling.Y);
+        }
+    }
+}

@@ -1,0 +1,7 @@
+#pragma blend alpha
+#pragma cull off
+
+vec4 shade()
+{
+    return baseColor();
+}
