@@ -1,0 +1,79 @@
+using static SDL.SDL3;
+
+namespace Kestrune.Desktop;
+
+/// <summary>Runs a world in a window, with sound, stored preferences and a log.</summary>
+public static class DesktopHost
+{
+    /// <summary>The <see cref="Device.VideoMemory"/> of a machine that draws in software.</summary>
+    public const int SoftwareVideoMemory = 16;
+
+    /// <summary>The <see cref="Device.VideoMemory"/> of any other: OpenGL has no portable way to ask for the real figure.</summary>
+    public const int HardwareVideoMemory = 1024;
+
+    const int FailureExitCode = 1;
+
+    /// <summary>Returns the exit code, once the window is closed or the world asks to exit.</summary>
+    /// <param name="setUp">Builds or loads the first scene. The world's display and device are already filled in.</param>
+    public static int Run(HostOptions options, Action<World> setUp)
+    {
+        try
+        {
+            EventPump.SetHints();
+            using var window = GlWindow.OnDisplay(options.Title);
+            using var log = new LogFile(options.DataFolder);
+            using var world = new World(Random.Shared.Next()) { Preferences = PreferenceStore.Open(options.DataFolder) };
+            using var graphics = new GlGraphics(window, world.Display);
+            world.Graphics = graphics;
+            Describe(world, window);
+            return Loop(options, world, window, setUp);
+        }
+        catch (Exception fault) when (fault is HostException or ConfigurationException)
+        {
+            Console.Error.WriteLine(fault.Message);
+            return FailureExitCode;
+        }
+    }
+
+    static int Loop(HostOptions options, World world, GlWindow window, Action<World> setUp)
+    {
+        var display = new WindowDisplay(window, world.Display, options.WindowSize);
+        var events = new EventPump(world, display);
+        setUp(world);
+
+        var pacer = new FramePacer();
+        using var audio = new AudioOutput(world.Audio);
+        for (events.Pump(); world.ExitCode is null; events.Pump())
+        {
+            if (display.IsOutOfSight)
+            {
+                EventPump.WaitForEvent();
+                pacer.Restart();
+                continue;
+            }
+
+            display.Report();
+            world.Step(pacer.BeginFrame());
+            display.Present();
+            if (world.Time.Frame == 1 && options.Icon is not null) display.SetIcon(options.Icon());
+            audio.TopUp(world.Time.RealDelta);
+            pacer.SleepUntilNextFrame(display.FrameRate);
+        }
+        return world.ExitCode.Value;
+    }
+
+    static void Describe(World world, GlWindow window)
+    {
+        var device = world.Device;
+        device.Platform = OperatingSystem.IsWindows() ? RuntimePlatform.Windows
+            : OperatingSystem.IsMacOS() ? RuntimePlatform.MacOS
+            : RuntimePlatform.Linux;
+        device.SystemMemory = SDL_GetSystemRAM();
+        device.VideoMemory = window.IsSoftware ? SoftwareVideoMemory : HardwareVideoMemory;
+        device.Id = Environment.MachineName;
+        device.LocalTime = () => DateTime.Now;
+
+        if (window.IsSoftware) world.Quality.LevelIndex = 0;
+        Log.Info($"Drawing with {window.RendererName} on {SDL_GetCurrentVideoDriver()}.");
+    }
+}

@@ -1,0 +1,34 @@
+namespace Kestrune.Testing;
+
+/// <summary>A hand on a window of a virtual desktop. Positions are pixels from the bottom left; keys have their X names.</summary>
+public sealed class DesktopWindow(VirtualDesktop desktop, string id)
+{
+    public string Title => desktop.Xdotool("getwindowname", id);
+
+    public Int2 Size
+    {
+        get
+        {
+            string[] lines = desktop.Xdotool("getwindowgeometry", "--shell", id).Split('\n');
+            return new(Value("WIDTH="), Value("HEIGHT="));
+
+            int Value(string key) => int.Parse(
+                lines.Single(line => line.StartsWith(key, StringComparison.Ordinal))[key.Length..],
+                System.Globalization.CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>Moves, presses and releases with no time in between.</summary>
+    public void Click(Vector2 position) => desktop.Xdotool([.. MoveTo(position), "mousedown", 1, "mouseup", 1]);
+
+    /// <summary>Presses and releases each key with no time in between.</summary>
+    public void Tap(params string[] keys) => desktop.Xdotool(["key", "--delay", 0, .. keys]);
+
+    public void Press(string key) => desktop.Xdotool("keydown", "--delay", 0, key);
+
+    public void Release(string key) => desktop.Xdotool("keyup", "--delay", 0, key);
+
+    public void Resize(Int2 size) => desktop.Xdotool("windowsize", "--sync", id, size.X, size.Y);
+
+    object[] MoveTo(Vector2 position) => ["mousemove", "--window", id, (int)position.X, Size.Y - 1 - (int)position.Y];
+}
