@@ -1,6 +1,8 @@
 namespace Kestrune.Engine;
 
-/// <summary>The states of an animator; the first is the default. It never changes, so any number of animators can share it.</summary>
+/// <summary>
+/// The states of an animator; the first is the default. It never changes, so any number of animators can share it.
+/// </summary>
 /// <example><code>
 /// new AnimatorController(
 ///     new("Hidden", new(Channel.Size.Hold(0)), Transition.To("Shown").When("IsOn")),
@@ -49,5 +51,7 @@ public sealed class AnimatorState(string name, AnimationClip clip, params Transi
     internal Transition[] Transitions { get; } = [.. transitions];
 }
 
-/// <summary>What an animator is playing. The length is in seconds; the normalised time is 1 at the clip's end and keeps rising.</summary>
+/// <summary>
+/// What an animator is playing. The length is in seconds; the normalised time is 1 at the clip's end and keeps rising.
+/// </summary>
 public readonly record struct StateReport(string Name, bool IsLooping, float Length, float NormalizedTime);

@@ -1,6 +1,8 @@
 namespace Kestrune.Engine;
 
-/// <summary>One value of one component that clips can drive, and the ways of making a track for it. Times are in seconds.</summary>
+/// <summary>
+/// One value of one component that clips can drive, and the ways of making a track for it. Times are in seconds.
+/// </summary>
 public sealed record Channel<TValue>
 {
     readonly Func<TValue, TValue, float, TValue>? blend;
@@ -52,7 +54,8 @@ public sealed record Channel<TValue>
     /// <summary>Takes its values from any function of the clip's time.</summary>
     public Track Sampled(float length, Func<float, TValue> valueAt) => new Track<TValue>(this, length, valueAt);
 
-    internal TValue CrossFade(TValue from, TValue to, float weight) => blend is null || weight >= 1 ? to : blend(from, to, weight);
+    internal TValue CrossFade(TValue from, TValue to, float weight) =>
+        blend is null || weight >= 1 ? to : blend(from, to, weight);
 
     TValue Between(TValue from, TValue to, float ratio) => blend is not null ? blend(from, to, ratio) : ratio < 1 ? from : to;
 }

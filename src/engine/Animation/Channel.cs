@@ -4,7 +4,9 @@ namespace Kestrune.Engine;
 /// Makes channels, and holds those for pose and activity. Keep a channel of your own in a static field and use it in every clip:
 /// that is how a cross-fade knows that two tracks drive the same thing.
 /// </summary>
-/// <example><c>static readonly Channel&lt;float&gt; Zoom = Channel.Float&lt;Camera&gt;(static (c, v) => c.FieldOfView = v);</c></example>
+/// <example><code>
+/// static readonly Channel&lt;float&gt; Zoom = Channel.Float&lt;Camera&gt;(static (c, v) => c.FieldOfView = v);
+/// </code></example>
 public static class Channel
 {
     public static Channel<Vector3> Position { get; } = Vector3<Transform>(static (t, position) => t.LocalPosition = position);
@@ -30,13 +32,17 @@ public static class Channel
 
     public static Channel<float> Float<T>(Action<T, float> set) where T : Component => Of(set, float.Lerp);
 
-    public static Channel<Vector2> Vector2<T>(Action<T, Vector2> set) where T : Component => Of(set, System.Numerics.Vector2.Lerp);
+    public static Channel<Vector2> Vector2<T>(Action<T, Vector2> set) where T : Component =>
+        Of(set, System.Numerics.Vector2.Lerp);
 
-    public static Channel<Vector3> Vector3<T>(Action<T, Vector3> set) where T : Component => Of(set, System.Numerics.Vector3.Lerp);
+    public static Channel<Vector3> Vector3<T>(Action<T, Vector3> set) where T : Component =>
+        Of(set, System.Numerics.Vector3.Lerp);
 
     public static Channel<Color> Color<T>(Action<T, Color> set) where T : Component => Of(set, Engine.Color.Lerp);
 
-    /// <summary>For values with nothing in between, such as integers and switches. A cross-fade takes the new value at once.</summary>
+    /// <summary>
+    /// For values with nothing in between, such as integers and switches. A cross-fade takes the new value at once.
+    /// </summary>
     public static Channel<TValue> Discrete<T, TValue>(Action<T, TValue> set) where T : Component => Of(set, null);
 
     static Channel<TValue> Of<T, TValue>(Action<T, TValue> set, Func<TValue, TValue, float, TValue>? blend) where T : Component =>

@@ -32,5 +32,5 @@ public static class Ease
     internal static float Smooth(float ratio) => ratio * ratio * (3 - 2 * ratio);
 
     static Curve Rise(float seconds, float delay, float startSlope, float endSlope) =>
-        new(new Curve.Key(delay, 0, OutSlope: startSlope / seconds), new Curve.Key(delay + seconds, 1, InSlope: endSlope / seconds));
+        new([new(delay, 0, OutSlope: startSlope / seconds), new(delay + seconds, 1, InSlope: endSlope / seconds)]);
 }

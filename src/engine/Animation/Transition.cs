@@ -25,7 +25,9 @@ public sealed record Transition
     /// <summary>Needs the trigger, and uses it up.</summary>
     public Transition On(string trigger) => this with { Trigger = trigger };
 
-    /// <summary>Waits until this share of the clip has played. A loop can be left only as it passes that point, in any round.</summary>
+    /// <summary>
+    /// Waits until this share of the clip has played. A loop can be left only as it passes that point, in any round.
+    /// </summary>
     public Transition After(float normalizedTime) => this with { ExitTime = normalizedTime };
 
     public Transition AtEnd() => After(1);

@@ -1,6 +1,8 @@
 namespace Kestrune.Engine;
 
-/// <summary>Sums the playing sources into one mono signal. The host drains it between frames, on the thread that steps the world.</summary>
+/// <summary>
+/// Sums the playing sources into one mono signal. The host drains it between frames, on the thread that steps the world.
+/// </summary>
 public sealed class AudioMixer
 {
     public const int SampleRate = 48000;

@@ -1,6 +1,8 @@
 namespace Kestrune.Engine;
 
-/// <summary>Plays a clip. It is heard the same from anywhere, and stops when it is switched off or its object is deactivated.</summary>
+/// <summary>
+/// Plays a clip. It is heard the same from anywhere, and stops when it is switched off or its object is deactivated.
+/// </summary>
 public sealed class AudioSource : Component
 {
     public AudioClip? Clip;
@@ -18,7 +20,9 @@ public sealed class AudioSource : Component
     /// <summary>Seconds into the clip, by the world's clock.</summary>
     double playedTime;
 
-    /// <summary>From <see cref="Play"/> to the clip's end by the world's unscaled clock, whether or not there is a device.</summary>
+    /// <summary>
+    /// From <see cref="Play"/> to the clip's end by the world's unscaled clock, whether or not there is a device.
+    /// </summary>
     public bool IsPlaying => voice is not null;
 
     internal float Speed => MathF.Max(Pitch, 0);

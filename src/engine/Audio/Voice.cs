@@ -3,8 +3,6 @@ namespace Kestrune.Engine;
 /// <summary>One playing of a clip, as far as it has been mixed. It outlasts its source's hold on it while it dies away.</summary>
 sealed class Voice
 {
-    const float InaudibleGain = 1e-4f;
-
     /// <summary>Counted in the clip's samples.</summary>
     double place;
     float gain, volume, speed;
@@ -15,11 +13,12 @@ sealed class Voice
     /// <summary>Null once the source has let go.</summary>
     public AudioSource? Source { get; private set; }
 
-    public bool IsFinished => Source is null && (IsAtEnd || speed == 0 || MathF.Max(gain, volume) < InaudibleGain);
+    public bool IsFinished => Source is null && (IsAtEnd || speed == 0 || (gain == 0 && volume == 0));
 
     bool IsAtEnd => !(place < Clip.Samples.Length);
 
-    public void Start(AudioSource source, AudioClip clip) => (Source, Clip, place, gain, hasSounded) = (source, clip, 0, 0, false);
+    public void Start(AudioSource source, AudioClip clip) =>
+        (Source, Clip, place, gain, hasSounded) = (source, clip, 0, 0, false);
 
     public void Release(bool fadeOut)
     {

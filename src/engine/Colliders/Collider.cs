@@ -3,11 +3,17 @@ namespace Kestrune.Engine;
 /// <summary>A solid shape that rays can hit from outside. It is wherever its transform is, from the moment it is added.</summary>
 public abstract class Collider : Component
 {
-    /// <summary>Where the ray enters this collider, whatever its layer. One that is switched off or inactive is never hit.</summary>
+    /// <summary>
+    /// Where the ray enters this collider, whatever its layer. One that is switched off or inactive is never hit.
+    /// </summary>
     public bool CastRay(Ray ray, out RayHit hit, float maxDistance = float.PositiveInfinity)
     {
-        hit = IsRunning && ray.Direction != default && FindEntry(ray) is { } entry && entry.Distance <= maxDistance ? entry : default;
-        return hit.Collider is not null;
+        hit = default;
+        if (!IsRunning || ray.Direction == default) return false;
+        if (FindEntry(ray) is not { } entry || entry.Distance > maxDistance) return false;
+
+        hit = entry;
+        return true;
     }
 
     private protected abstract RayHit? FindEntry(Ray ray);

@@ -1,6 +1,8 @@
 namespace Kestrune.Engine;
 
-/// <summary>The fronts of a mesh's triangles, as the mesh is at the moment of the query. No ray slips between two of them.</summary>
+/// <summary>
+/// The fronts of a mesh's triangles, as the mesh is at the moment of the query. No ray slips between two of them.
+/// </summary>
 public sealed class MeshCollider : Collider
 {
     /// <summary>The share by which the bounds are widened, so that rounding never turns away a ray along their edge.</summary>

@@ -23,7 +23,9 @@ readonly struct TriangleProbe
         handedness = localToWorld.GetDeterminant() < 0 ? -1 : 1;
     }
 
-    /// <summary>Whether the ray meets the triangle's front, and if so how far along and with what weight of each corner.</summary>
+    /// <summary>
+    /// Whether the ray meets the triangle's front, and if so how far along and with what weight of each corner.
+    /// </summary>
     public bool Hits(Vector3 a, Vector3 b, Vector3 c, out float distance, out Vector3 weights)
     {
         (distance, weights) = (0, default);

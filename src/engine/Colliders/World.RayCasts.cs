@@ -10,8 +10,8 @@ public sealed partial class World
     }
 
     /// <summary>
-    /// Fills the buffer with one hit for each collider along the ray, nearest first, and returns their number. When there are more
-    /// than fit, the farthest are left out.
+    /// Fills the buffer with one hit for each collider along the ray, nearest first, and returns their number. When there are
+    /// more than fit, the farthest are left out.
     /// </summary>
     public int CastRay(Ray ray, Span<RayHit> hits, float maxDistance = float.PositiveInfinity, LayerMask? layers = null)
     {

@@ -21,7 +21,8 @@ public sealed partial class ParticleSystem
             Vector3 min = particles[0].Position, max = min;
             foreach (ref readonly var particle in Particles)
             {
-                var reach = new Vector3((HeightOf(particle) * (1 + Aspect) + particle.Velocity.Length() * Stretch) / 2);
+                float span = particle.Size * (1 + Aspect) + particle.Velocity.Length() * Stretch;
+                var reach = new Vector3(span * SizeOverLife.Evaluate(particle.LifeRatio) / 2);
                 min = Vector3.MinNative(min, particle.Position - reach);
                 max = Vector3.MaxNative(max, particle.Position + reach);
             }
@@ -58,11 +59,12 @@ public sealed partial class ParticleSystem
         int next = 0;
         foreach (ref readonly var particle in Particles)
         {
-            float facing = MathF.Cos(particle.Flip * Maths.DegreesToRadians), height = HeightOf(particle);
+            float facing = MathF.Cos(particle.Flip * Maths.DegreesToRadians);
+            float growth = SizeOverLife.Evaluate(particle.LifeRatio);
             var streak = Stretch * new Vector2(Vector3.Dot(particle.Velocity, viewRight), Vector3.Dot(particle.Velocity, viewUp));
             var top = streak.Normalized == default ? TopAt(particle.Angle) : streak.Normalized;
-            var up = (viewRight * top.X + viewUp * top.Y) * (height * facing + streak.Length());
-            var right = (viewRight * top.Y - viewUp * top.X) * (height * Aspect);
+            var up = (viewRight * top.X + viewUp * top.Y) * ((particle.Size * facing + streak.Length()) * growth);
+            var right = (viewRight * top.Y - viewUp * top.X) * (particle.Size * Aspect * growth);
 
             colors.Slice(next, QuadUVs.Length).Fill(ColorOf(particle, facing));
             foreach (var uv in QuadUVs) vertices[next++] = particle.Position + right * (uv.X - 0.5f) + up * (uv.Y - 0.5f);
@@ -74,8 +76,6 @@ public sealed partial class ParticleSystem
         var (sin, cos) = MathF.SinCos(degrees * Maths.DegreesToRadians);
         return new(-sin, cos);
     }
-
-    float HeightOf(in Particle particle) => particle.Size * SizeOverLife.Evaluate(particle.LifeRatio);
 
     Color ColorOf(in Particle particle, float facing)
     {

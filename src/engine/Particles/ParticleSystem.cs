@@ -74,7 +74,9 @@ public sealed partial class ParticleSystem : Renderer
     /// <summary>This system, or one below it, is emitting or still has particles.</summary>
     public bool IsInProgress => IsEmitting || count > 0 || IsAnyInProgressBelow(Transform);
 
-    /// <summary>Starts emitting. A system that is emitting already goes on undisturbed, and an inactive one stays stopped.</summary>
+    /// <summary>
+    /// Starts emitting. A system that is emitting already goes on undisturbed, and an inactive one stays stopped.
+    /// </summary>
     public void Play(bool withChildren = true) => Apply(static system => system.StartEmitting(), withChildren);
 
     /// <summary>Stops emitting; the particles live out their lives.</summary>

@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Kestrune.Engine;
 
-/// <summary>The file behind a preference store. Whatever happens to the process, it holds the old values or the new ones.</summary>
+/// <summary>
+/// The file behind a preference store. Whatever happens to the process, it holds the old values or the new ones.
+/// </summary>
 sealed class PreferenceFile(string folder)
 {
     readonly string path = Path.Combine(folder, "prefs.json");

@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 
 namespace Kestrune.Engine;
 
-/// <summary>Preferences as JSON: <c>{"ints":{},"floats":{},"strings":{}}</c>.</summary>
+/// <summary>Preferences as JSON: <c>{"ints":{},"floats":{},"strings":{}}</c>. A section may be left out.</summary>
 static partial class PreferenceFormat
 {
     /// <exception cref="JsonException">The text is not JSON, or not of this shape.</exception>
@@ -18,13 +18,23 @@ static partial class PreferenceFormat
         return values;
     }
 
-    public static void Write(Dictionary<string, object> values, Stream stream) => JsonSerializer.Serialize(
-        stream, new(OfKind<int>(values), OfKind<float>(values), OfKind<string>(values)), Serializer.Default.Sections);
+    public static void Write(Dictionary<string, object> values, Stream stream)
+    {
+        Sections sections = new() { Ints = OfKind<int>(values), Floats = OfKind<float>(values), Strings = OfKind<string>(values) };
+        JsonSerializer.Serialize(stream, sections, Serializer.Default.Sections);
+    }
 
     static Dictionary<string, T> OfKind<T>(Dictionary<string, object> values) =>
         values.Where(pair => pair.Value is T).ToDictionary(pair => pair.Key, pair => (T)pair.Value);
 
-    sealed record Sections(Dictionary<string, int> Ints, Dictionary<string, float> Floats, Dictionary<string, string> Strings);
+    sealed class Sections
+    {
+        public Dictionary<string, int> Ints { get; set; } = [];
+
+        public Dictionary<string, float> Floats { get; set; } = [];
+
+        public Dictionary<string, string> Strings { get; set; } = [];
+    }
 
     [JsonSerializable(typeof(Sections))]
     [JsonSourceGenerationOptions(
@@ -32,7 +42,6 @@ static partial class PreferenceFormat
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         RespectNullableAnnotations = true,
-        RespectRequiredConstructorParameters = true,
         WriteIndented = true)]
     sealed partial class Serializer : JsonSerializerContext;
 }

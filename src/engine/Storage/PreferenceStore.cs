@@ -22,7 +22,9 @@ public sealed class PreferenceStore
 
     public IReadOnlyCollection<string> Keys => values.Keys;
 
-    /// <summary>The store kept in <c>prefs.json</c> in the folder. Trouble with the file is logged as a warning, never thrown.</summary>
+    /// <summary>
+    /// The store kept in <c>prefs.json</c> in the folder. Trouble with the file is logged as a warning, never thrown.
+    /// </summary>
     public static PreferenceStore Open(string folder) => new(new PreferenceFile(folder));
 
     public int GetInt(string key, int fallback = 0) => values.GetValueOrDefault(key) as int? ?? fallback;
