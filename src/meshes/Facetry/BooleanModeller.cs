@@ -1,0 +1,96 @@
+namespace Facetry;
+
+/// <summary>Cuts two closed solids along each other once, then gives their union, intersection and difference on request.</summary>
+/// <remarks>The results are not welded: the two surfaces meet along the cut, but share no vertices and may form T-junctions.</remarks>
+public class BooleanModeller
+{
+    readonly Object3D object1;
+    readonly Object3D object2;
+
+    public BooleanModeller() : this(new Object3D(), new Object3D()) { }
+
+    /// <summary>Does all the work and leaves the solids as they are. A solid without vertices is the empty set.</summary>
+    /// <exception cref="ArgumentException">A solid has a bad index list or a position that is not finite.</exception>
+    /// <exception cref="InvalidOperationException">The cutting does not come to an end.</exception>
+    public BooleanModeller(Solid solid1, Solid solid2) : this(new Object3D(solid1), new Object3D(solid2))
+    {
+        var uncutFirst = object1.IndexFaces();
+        object1.splitFaces(object2);
+
+        // The cut mesh has slivers and hairline gaps along the very line that matters, and so can miss a cut; one missed cut
+        // would let a status flood the whole of the second mesh. The uncut faces make up for it.
+        var cutFirst = object1.IndexFaces();
+        object2.SplitAlong(cutFirst);
+        object2.SplitAlong(uncutFirst);
+
+        object1.classifyFaces(object2);
+        object2.ClassifyAgainst(cutFirst);
+    }
+
+    BooleanModeller(Object3D object1, Object3D object2)
+    {
+        this.object1 = object1;
+        this.object2 = object2;
+    }
+
+    /// <summary>Every face of both solids, without any cutting.</summary>
+    public static Solid ComposeSolidByMerge(Solid solid1, Solid solid2) =>
+        new BooleanModeller(new Object3D(solid1), new Object3D(solid2)).composeSolid(Face.ALL, Face.ALL, Face.ALL, Face.NOTUSED);
+
+    /// <exception cref="InvalidOperationException">The modeller was built from solids: classified meshes cannot be copied.</exception>
+    public BooleanModeller Clone() => new(object1.Clone(), object2.Clone());
+
+    public Solid getUnion() => composeSolid(Face.OUTSIDE, Face.SAME, Face.OUTSIDE, Face.NOTUSED);
+
+    public Solid getIntersection() => composeSolid(Face.INSIDE, Face.SAME, Face.INSIDE, Face.NOTUSED);
+
+    /// <summary>The first solid without the second.</summary>
+    public Solid getDifference()
+    {
+        object2.invertInsideFaces();
+        var difference = composeSolid(Face.OUTSIDE, Face.OPPOSITE, Face.INSIDE, Face.INSIDE);
+        object2.invertInsideFaces();
+        return difference;
+    }
+
+    /// <summary>The first mesh's faces of the first two statuses, and the second mesh's of the third.</summary>
+    Solid composeSolid(int faceStatus1, int faceStatus2, int faceStatus3, int faceInvertStatus)
+    {
+        var vertices = new List<Vertex>();
+        var indices = new List<int>();
+        groupObjectComponents(object1, vertices, indices, faceStatus1, faceStatus2, Face.NOTUSED);
+        groupObjectComponents(object2, vertices, indices, faceStatus3, Face.NOTUSED, faceInvertStatus);
+        return new Solid(vertices, indices);
+    }
+
+    static void groupObjectComponents(
+        Object3D obj, List<Vertex> vertices, List<int> indices, int faceStatus1, int faceStatus2, int faceStatusInverted)
+    {
+        var takesAll = faceStatus1 == Face.ALL || faceStatus2 == Face.ALL;
+        var listed = new Dictionary<Vertex, int>();
+        for (var i = 0; obj.getFace(i) is { } face; i++)
+        {
+            var status = face.getStatus();
+            var isInverted = status == faceStatusInverted;
+            if (!(takesAll || isInverted || status == faceStatus1 || status == faceStatus2)) continue;
+
+            foreach (var corner in (ReadOnlySpan<Vertex>)[face.v1, face.v2, face.v3])
+                indices.Add(isInverted ? Append(Inverted(corner)) : IndexOf(corner));
+        }
+
+        int IndexOf(Vertex vertex) => listed.TryGetValue(vertex, out var index) ? index : listed[vertex] = Append(vertex);
+
+        int Append(Vertex vertex)
+        {
+            vertices.Add(vertex);
+            return vertices.Count - 1;
+        }
+    }
+
+    static Vertex Inverted(Vertex vertex)
+    {
+        var copy = new Vertex(vertex);
+        copy.invertNormal();
+        return copy;
+    }
+}

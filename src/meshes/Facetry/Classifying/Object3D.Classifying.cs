@@ -1,0 +1,39 @@
+namespace Facetry;
+
+public partial class Object3D
+{
+    /// <summary>Decides where each face lies against the solid of <paramref name="obj"/>; the faces must be split first.</summary>
+    public void classifyFaces(Object3D obj) => ClassifyAgainst(obj.IndexFaces());
+
+    public void invertInsideFaces()
+    {
+        foreach (var face in faces)
+            if (face.getStatus() == Face.INSIDE) face.invert();
+    }
+
+    internal void ClassifyAgainst(FaceTree surface)
+    {
+        foreach (var face in faces)
+        {
+            Introduce(face.v1, face.v2, face.v3);
+            Introduce(face.v2, face.v1, face.v3);
+            Introduce(face.v3, face.v1, face.v2);
+        }
+
+        foreach (var face in faces)
+        {
+            if (face.simpleClassify()) continue;
+
+            // One ray decides for everything on this side of the cut.
+            face.RayTraceAgainst(surface);
+            foreach (var corner in (ReadOnlySpan<Vertex>)[face.v1, face.v2, face.v3])
+                if (corner.getStatus() == Vertex.UNKNOWN) corner.mark(face.getStatus());
+        }
+    }
+
+    static void Introduce(Vertex corner, Vertex first, Vertex second)
+    {
+        corner.addAdjacentVertex(first);
+        corner.addAdjacentVertex(second);
+    }
+}
