@@ -15,16 +15,17 @@ public class BooleanModeller
     public BooleanModeller(Solid solid1, Solid solid2) : this(new Object3D(solid1), new Object3D(solid2))
     {
         var uncutFirst = object1.IndexFaces();
-        object1.splitFaces(object2);
+        var uncutSecond = object2.IndexFaces();
+        object1.SplitAlong(uncutSecond);
+        object2.splitFaces(object1);
 
-        // The cut mesh has slivers and hairline gaps along the very line that matters, and so can miss a cut; one missed cut
-        // would let a status flood the whole of the second mesh. The uncut faces make up for it.
-        var cutFirst = object1.IndexFaces();
-        object2.SplitAlong(cutFirst);
+        // A cut mesh has slivers and hairline gaps along the very line that matters, where cuts are missed and rays slip through.
+        // So the uncut faces have the last word on both.
         object2.SplitAlong(uncutFirst);
-
-        object1.classifyFaces(object2);
-        object2.ClassifyAgainst(cutFirst);
+        object1.FenceOff(uncutSecond);
+        object2.FenceOff(uncutFirst);
+        object1.ClassifyAgainst(uncutSecond);
+        object2.ClassifyAgainst(uncutFirst);
     }
 
     BooleanModeller(Object3D object1, Object3D object2)

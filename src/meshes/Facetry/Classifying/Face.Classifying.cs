@@ -5,6 +5,9 @@ public partial class Face
     /// <summary>A face in whose plane a ray stays is ignored once it has turned that ray aside this often.</summary>
     const int MaxRestarts = 25;
 
+    /// <summary>Added to the normal for another try after a doubtful ray; they follow no direction that models favour.</summary>
+    static readonly Triple[] Swerves = [new(0.31, 0.17, -0.43), new(-0.37, 0.41, 0.13), new(0.11, -0.47, 0.29)];
+
     /// <summary>How often this face has made the ray under way start again.</summary>
     int safetyCounter;
 
@@ -27,10 +30,13 @@ public partial class Face
 
     internal void RayTraceAgainst(FaceTree surface)
     {
-        var ray = new Line(Normal, (v1.Position + v2.Position + v3.Position) / 3);
-        var (closest, distance) = Trace(ray, surface);
-        var isOnSurface = Math.Abs(distance) < TOL;
-        status = closest?.Normal.Dot(ray.Direction) switch
+        var centre = (v1.Position + v2.Position + v3.Position) / 3;
+        var hit = Trace(new Line(Normal, centre), surface);
+        for (var i = 0; hit.IsDoubtful && i < Swerves.Length; i++)
+            if (Trace(new Line(Normal + Swerves[i], centre), surface) is { IsDoubtful: false } clean) hit = clean;
+
+        var isOnSurface = hit.Distance < TOL;
+        status = hit.Facing switch
         {
             null => OUTSIDE,
             > TOL => isOnSurface ? SAME : INSIDE,
@@ -40,46 +46,55 @@ public partial class Face
     }
 
     /// <summary>The nearest face along a ray, which is turned aside a little for as long as it runs within a face's plane.</summary>
-    static (Face? Closest, double Distance) Trace(Line ray, FaceTree surface)
+    static Hit Trace(Line ray, FaceTree surface)
     {
-        Face? closest = null;
-        double distance;
-        var obstacles = new List<Face>();
-        while (Search(ray, surface, ref closest, out distance) is { } obstacle)
+        var hit = default(Hit);
+        List<Face>? obstacles = null;
+        while (Search(ray, surface, ref hit) is { } obstacle)
         {
             ray.perturbDirection();
             obstacle.safetyCounter++;
-            obstacles.Add(obstacle);
+            (obstacles ??= []).Add(obstacle);
         }
 
-        foreach (var obstacle in obstacles)
-            obstacle.safetyCounter = 0;
-
-        return (closest, distance);
+        obstacles?.ForEach(obstacle => obstacle.safetyCounter = 0);
+        return hit with { Facing = hit.Closest?.Normal.Dot(ray.Direction) };
     }
 
     /// <summary>One pass over the faces along a ray. It stops at a face whose plane holds the ray, and returns that face.</summary>
-    static Face? Search(Line ray, FaceTree surface, ref Face? closest, out double closestDistance)
+    static Face? Search(Line ray, FaceTree surface, ref Hit hit)
     {
-        closestDistance = double.MaxValue;
+        hit = hit with { Distance = double.MaxValue, NearestRim = double.PositiveInfinity };
         foreach (var index in surface.Find(new RayProbe(ray.Point, ray.Direction)))
         {
             var face = surface[index];
-            var plane = new FacePlane(face);
-            if (face.safetyCounter >= MaxRestarts || ray.Meet(plane) is not { } hit) continue;
+            ref readonly var plane = ref surface.PlaneOf(index);
+            if (face.safetyCounter >= MaxRestarts || ray.Meet(plane) is not { } point) continue;
 
-            var distance = ray.SignedDistanceTo(hit);
-            var startsOnPlane = Math.Abs(distance) < TOL;
-            if (startsOnPlane && Math.Abs(plane.Normal.Dot(ray.Direction)) < TOL) return face;
+            var distance = ray.SignedDistanceTo(point);
+            if (Math.Abs(distance) < TOL)
+            {
+                if (Math.Abs(plane.Normal.Dot(ray.Direction)) < TOL) return face;
+                if (!face.hasPoint(point)) continue;
 
-            var isNearer = startsOnPlane || (distance > TOL && distance < closestDistance);
-            if (!isNearer || !face.hasPoint(hit)) continue;
+                hit = new Hit(face, Distance: 0, NearestRim: double.PositiveInfinity);
+                break;
+            }
 
-            closest = face;
-            closestDistance = startsOnPlane ? 0 : distance;
-            if (startsOnPlane) break;
+            if (distance <= TOL || distance >= hit.Distance + Vertex.TOL) continue;
+            if (face.IsNearRim(point, plane.Normal)) hit.NearestRim = Math.Min(hit.NearestRim, distance);
+            if (distance < hit.Distance && face.hasPoint(point)) hit = hit with { Closest = face, Distance = distance };
         }
 
         return null;
+    }
+
+    /// <summary>What a ray has found.</summary>
+    /// <param name="NearestRim">How far away the ray first brushes the rim of a face.</param>
+    /// <param name="Facing">The closest face's normal along the ray: positive when the ray leaves the solid there.</param>
+    record struct Hit(Face? Closest, double Distance, double NearestRim, double? Facing = null)
+    {
+        /// <summary>At a rim a ray may slip between two faces, or touch an outline and take its far side for the near one.</summary>
+        public readonly bool IsDoubtful => NearestRim < Distance + Vertex.TOL;
     }
 }

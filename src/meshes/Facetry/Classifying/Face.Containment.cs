@@ -24,6 +24,14 @@ public partial class Face
         return edges.Contains(ON) || (edges.Contains(UP) && edges.Contains(DOWN));
     }
 
+    /// <summary>Whether a point of the face's plane is within the vertex tolerance of its outline, on either side.</summary>
+    bool IsNearRim(Triple point, Triple normal)
+    {
+        return Math.Abs(Math.Min(Depth(v1, v2), Math.Min(Depth(v2, v3), Depth(v3, v1)))) < Vertex.TOL;
+
+        double Depth(Vertex from, Vertex to) => normal.Cross(to.Position - from.Position).Normalized().Dot(point - from.Position);
+    }
+
     static int linePositionInX(Triple point, Triple pointLine1, Triple pointLine2) =>
         LinePosition(point, pointLine1, pointLine2, across: 1, up: 2);
 

@@ -31,6 +31,22 @@ public partial class Object3D
         }
     }
 
+    /// <summary>Stops the flood at every face that may touch a surface, whether or not it was cut.</summary>
+    /// <remarks>Surfaces that meet within rounding of a corner or an edge can pass through each other without any cut.</remarks>
+    internal void FenceOff(FaceTree surface)
+    {
+        foreach (var face in faces)
+            if (MayTouch(face, surface)) face.MakeCornersBoundary();
+    }
+
+    static bool MayTouch(Face face, FaceTree surface)
+    {
+        foreach (var index in surface.Overlapping(face.Box.Widened(Vertex.TOL)))
+            if (surface.PlaneOf(index).IsReachedBy(face)) return true;
+
+        return false;
+    }
+
     static void Introduce(Vertex corner, Vertex first, Vertex second)
     {
         corner.addAdjacentVertex(first);

@@ -24,6 +24,8 @@ readonly record struct Box(Triple Min, Triple Max)
         new(double.MinNative(Min.X, other.Min.X), double.MinNative(Min.Y, other.Min.Y), double.MinNative(Min.Z, other.Min.Z)),
         new(double.MaxNative(Max.X, other.Max.X), double.MaxNative(Max.Y, other.Max.Y), double.MaxNative(Max.Z, other.Max.Z)));
 
+    public Box Widened(double margin) => new(Min - new Triple(margin, margin, margin), Max + new Triple(margin, margin, margin));
+
     public bool Overlaps(in Box other) =>
         !(Min.X > other.Max.X + Bound.TOL || Max.X < other.Min.X - Bound.TOL
             || Min.Y > other.Max.Y + Bound.TOL || Max.Y < other.Min.Y - Bound.TOL

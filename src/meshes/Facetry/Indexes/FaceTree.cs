@@ -10,6 +10,7 @@ sealed class FaceTree
 
     readonly Face[] faces;
     readonly Box[] boxes;
+    readonly FacePlane[] planes;
 
     /// <summary>Face indices, arranged so that the faces below each node stand together.</summary>
     readonly int[] order;
@@ -24,6 +25,7 @@ sealed class FaceTree
         Bound = bound;
         faces = [.. meshFaces];
         boxes = Array.ConvertAll(faces, face => face.Box);
+        planes = Array.ConvertAll(faces, face => new FacePlane(face));
         order = [.. Enumerable.Range(0, faces.Length)];
         nodes = new(faces.Length / 2);
         if (faces.Length > 0) Build(0, faces.Length);
@@ -40,6 +42,8 @@ sealed class FaceTree
     public int Count => faces.Length;
 
     public Face this[int index] => faces[index];
+
+    public ref readonly FacePlane PlaneOf(int index) => ref planes[index];
 
     /// <summary>The indices of the faces whose boxes overlap a box, ascending; valid until the next search.</summary>
     public ReadOnlySpan<int> Overlapping(in Box box) => Find(new BoxProbe(box));

@@ -17,10 +17,10 @@ public class Line
     public Line(Vector3d direction, Point3d point) : this(direction.Value, point.Value) { }
 
     /// <summary>The line in which the planes of two faces meet, with a direction of unit length.</summary>
-    public Line(Face face1, Face face2)
+    public Line(Face face1, Face face2) : this(new FacePlane(face1), new FacePlane(face2)) { }
+
+    internal Line(in FacePlane first, in FacePlane second)
     {
-        var first = new FacePlane(face1);
-        var second = new FacePlane(face2);
         var across = first.Normal.Cross(second.Normal);
         HasPoint = across.Length >= TOL;
         if (HasPoint) point = CommonPoint(first, second, across);

@@ -42,7 +42,7 @@ public partial class Object3D
         var plane = new FacePlane(face);
         foreach (var index in cutters.Overlapping(box))
         {
-            if (Crossing(face, plane, cutters[index]) is not var (segment1, segment2)) continue;
+            if (Crossing(face, plane, cutters[index], cutters.PlaneOf(index)) is not var (segment1, segment2)) continue;
 
             var firstPiece = faces.Count - 1;
             splitFace(slot, segment1, segment2);
@@ -58,15 +58,15 @@ public partial class Object3D
     }
 
     /// <summary>What two faces cover of the line where their planes meet; none when they do not meet along it.</summary>
-    static (Segment, Segment)? Crossing(Face face, in FacePlane plane, Face cutter)
+    static (Segment, Segment)? Crossing(Face face, in FacePlane plane, Face cutter, in FacePlane cutterPlane)
     {
-        var (a1, a2, a3) = new FacePlane(cutter).SidesOf(face);
+        var (a1, a2, a3) = cutterPlane.SidesOf(face);
         if (a1 == a2 && a2 == a3) return null;
 
         var (b1, b2, b3) = plane.SidesOf(cutter);
         if (b1 == b2 && b2 == b3) return null;
 
-        var line = new Line(face, cutter);
+        var line = new Line(plane, cutterPlane);
         if (!line.HasPoint) return null;
 
         var segment1 = new Segment(line, face, a1, a2, a3);
@@ -84,9 +84,7 @@ public partial class Object3D
         InsertFace(slot, face);
 
         // The other surface still runs through this face: no status may flood across it.
-        face.v1.setStatus(Vertex.BOUNDARY);
-        face.v2.setStatus(Vertex.BOUNDARY);
-        face.v3.setStatus(Vertex.BOUNDARY);
+        face.MakeCornersBoundary();
         return true;
     }
 

@@ -88,5 +88,13 @@ public partial class Face
 
     internal int CornerOf(Vertex vertex) => vertex.equals(v1) ? 1 : vertex.equals(v2) ? 2 : 3;
 
+    /// <summary>Keeps every status flood away from this face, which will be classified by a ray of its own.</summary>
+    internal void MakeCornersBoundary()
+    {
+        v1.setStatus(Vertex.BOUNDARY);
+        v2.setStatus(Vertex.BOUNDARY);
+        v3.setStatus(Vertex.BOUNDARY);
+    }
+
     bool HasCorners(Vertex a, Vertex b, Vertex c) => v1.equals(a) && v2.equals(b) && v3.equals(c);
 }

@@ -13,12 +13,15 @@ readonly struct FacePlane(Triple normal, Triple point)
     public double DistanceTo(Triple point) => Normal.Dot(point) - Offset;
 
     /// <summary>For each corner of a face: 1 in front of the plane, -1 behind it, 0 on it.</summary>
-    public (int, int, int) SidesOf(Face face) => (SideOf(face.v1), SideOf(face.v2), SideOf(face.v3));
+    public (int, int, int) SidesOf(Face face, double tolerance = Object3D.TOL) =>
+        (SideOf(face.v1, tolerance), SideOf(face.v2, tolerance), SideOf(face.v3, tolerance));
 
-    int SideOf(Vertex vertex) => DistanceTo(vertex.Position) switch
+    /// <summary>Whether a face crosses the plane or comes within the vertex tolerance of it.</summary>
+    public bool IsReachedBy(Face face) => SidesOf(face, Vertex.TOL) is not ((1, 1, 1) or (-1, -1, -1));
+
+    int SideOf(Vertex vertex, double tolerance)
     {
-        > Object3D.TOL => 1,
-        < -Object3D.TOL => -1,
-        _ => 0,
-    };
+        var distance = DistanceTo(vertex.Position);
+        return distance > tolerance ? 1 : distance < -tolerance ? -1 : 0;
+    }
 }
