@@ -11,9 +11,10 @@ public partial class Face
     /// <summary>Whether a point of the face's plane lies on an edge, or has one edge above it and another below.</summary>
     bool hasPoint(Triple point)
     {
+        // Seen nearly edge-on, a face would seem to hold points that are far beside it.
         var normal = Normal;
         Func<Triple, Triple, Triple, int> linePosition =
-            Math.Abs(normal.X) > TOL ? linePositionInX : Math.Abs(normal.Y) > TOL ? linePositionInY : linePositionInZ;
+            normal.IsSignificant(0, TOL) ? linePositionInX : normal.IsSignificant(1, TOL) ? linePositionInY : linePositionInZ;
 
         ReadOnlySpan<int> edges =
         [

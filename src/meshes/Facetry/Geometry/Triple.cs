@@ -5,6 +5,9 @@ readonly record struct Triple(double X, double Y, double Z)
 {
     const double ShortLength = 1e-15f;
 
+    /// <summary>A component below this share of the largest may be nothing but the rounding of single-precision input.</summary>
+    const double SignificantShare = 1e-3;
+
     public double Length => Math.Sqrt(Dot(this));
 
     public double Largest => Math.Max(Math.Abs(X), Math.Max(Math.Abs(Y), Math.Abs(Z)));
@@ -33,6 +36,9 @@ readonly record struct Triple(double X, double Y, double Z)
 
     public bool IsNear(Triple other, double tolerance) =>
         Math.Abs(X - other.X) < tolerance && Math.Abs(Y - other.Y) < tolerance && Math.Abs(Z - other.Z) < tolerance;
+
+    /// <summary>Whether a component is safe to divide by, or to look along.</summary>
+    public bool IsSignificant(int axis, double tolerance) => Math.Abs(this[axis]) > Math.Max(tolerance, Largest * SignificantShare);
 
     /// <summary>In radians; not a number when either vector has no length.</summary>
     public double AngleTo(Triple other) => Math.Acos(Math.Clamp(Dot(other) / (Length * other.Length), -1, 1));

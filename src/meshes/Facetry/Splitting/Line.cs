@@ -62,16 +62,14 @@ public class Line
     /// <summary>Where two lines of one plane cross; none when they are parallel.</summary>
     public Point3d? computeLineIntersection(Line otherLine)
     {
-        var (p, a, q, b) = (point, direction, otherLine.point, otherLine.direction);
-        var steps = StepsIn(0, 1) ?? StepsIn(0, 2) ?? StepsIn(1, 2);
-        return steps is { } t ? new Point3d(p + a * t) : null;
+        var determinants = direction.Cross(otherLine.direction);
+        var numerators = (otherLine.point - point).Cross(otherLine.direction);
 
-        // The crossing as seen in the plane of two axes.
-        double? StepsIn(int u, int v)
-        {
-            var determinant = a[v] * b[u] - a[u] * b[v];
-            return Math.Abs(determinant) > TOL ? (b[u] * (q[v] - p[v]) + b[v] * (p[u] - q[u])) / determinant : null;
-        }
+        // The crossing as seen along Z, Y or X: the first view in which the lines' plane is not edge-on.
+        for (var axis = 2; axis >= 0; axis--)
+            if (determinants.IsSignificant(axis, TOL)) return new Point3d(point + direction * (numerators[axis] / determinants[axis]));
+
+        return null;
     }
 
     /// <summary>Where the line meets a plane: its own point when it lies in the plane, none when it runs beside it.</summary>
@@ -98,11 +96,12 @@ public class Line
     }
 
     /// <summary>The point of both planes that is zero on the first axis along which their line advances.</summary>
+    /// <remarks>An axis along which it barely does would put the point so far off that distances from it lose their digits.</remarks>
     static Triple CommonPoint(FacePlane first, FacePlane second, Triple across)
     {
         var (x, y, z) = second.Normal * first.Offset - first.Normal * second.Offset;
-        if (Math.Abs(across.X) > TOL) return new Triple(0, z, -y) / across.X;
-        if (Math.Abs(across.Y) > TOL) return new Triple(-z, 0, x) / across.Y;
+        if (across.IsSignificant(0, TOL)) return new Triple(0, z, -y) / across.X;
+        if (across.IsSignificant(1, TOL)) return new Triple(-z, 0, x) / across.Y;
 
         return new Triple(y, -x, 0) / across.Z;
     }

@@ -42,7 +42,8 @@ public partial class Object3D
         var plane = new FacePlane(face);
         foreach (var index in cutters.Overlapping(box))
         {
-            if (Crossing(face, plane, cutters[index], cutters.PlaneOf(index)) is not var (segment1, segment2)) continue;
+            var crossing = FacePair.Crossing(face, plane, cutters[index], cutters.PlaneOf(index));
+            if (crossing is not var (segment1, segment2)) continue;
 
             var firstPiece = faces.Count - 1;
             splitFace(slot, segment1, segment2);
@@ -55,23 +56,6 @@ public partial class Object3D
         }
 
         return false;
-    }
-
-    /// <summary>What two faces cover of the line where their planes meet; none when they do not meet along it.</summary>
-    static (Segment, Segment)? Crossing(Face face, in FacePlane plane, Face cutter, in FacePlane cutterPlane)
-    {
-        var (a1, a2, a3) = cutterPlane.SidesOf(face);
-        if (a1 == a2 && a2 == a3) return null;
-
-        var (b1, b2, b3) = plane.SidesOf(cutter);
-        if (b1 == b2 && b2 == b3) return null;
-
-        var line = new Line(plane, cutterPlane);
-        if (!line.HasPoint) return null;
-
-        var segment1 = new Segment(line, face, a1, a2, a3);
-        var segment2 = new Segment(line, cutter, b1, b2, b3);
-        return segment1.HasBothEnds && segment2.HasBothEnds && segment1.intersect(segment2) ? (segment1, segment2) : null;
     }
 
     /// <summary>Puts a face back when its new points merged into its corners, so that one piece is the face over again.</summary>
