@@ -1,7 +1,7 @@
 namespace Facetry;
 
-/// <summary>Cuts two closed solids along each other once, then gives their union, intersection and difference on request.</summary>
-/// <remarks>The results are not welded: the two surfaces meet along the cut, but share no vertices and may form T-junctions.</remarks>
+/// <summary>Cuts two closed solids along each other once, then gives their union, intersection and difference.</summary>
+/// <remarks>Results are not welded: along the cut the two surfaces share no vertices and may form T-junctions.</remarks>
 public class BooleanModeller
 {
     readonly Object3D object1;
@@ -38,7 +38,7 @@ public class BooleanModeller
     public static Solid ComposeSolidByMerge(Solid solid1, Solid solid2) =>
         new BooleanModeller(new Object3D(solid1), new Object3D(solid2)).composeSolid(Face.ALL, Face.ALL, Face.ALL, Face.NOTUSED);
 
-    /// <exception cref="InvalidOperationException">The modeller was built from solids: classified meshes cannot be copied.</exception>
+    /// <exception cref="InvalidOperationException">The modeller is built: classified meshes cannot be copied.</exception>
     public BooleanModeller Clone() => new(object1.Clone(), object2.Clone());
 
     public Solid getUnion() => composeSolid(Face.OUTSIDE, Face.SAME, Face.OUTSIDE, Face.NOTUSED);

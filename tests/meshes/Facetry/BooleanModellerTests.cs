@@ -50,7 +50,7 @@ public class BooleanModellerTests
 
         Assert.All(union.getVertices().Zip(union.getColors()), v => Assert.True(v.First.near(v.Second.vector(), 1e-4)));
         Assert.All(union.getVertices().Zip(union.getNormals()), v => Assert.True(v.First.near(v.Second, 1e-4)));
-        Assert.All(union.getVertices().Zip(union.getUVMs()), v => Assert.True(v.Second.near(new Point3d(v.First) { z = 7 }, 1e-4)));
+        Assert.All(union.getVertices().Zip(union.getUVMs()), v => Assert.True(v.Second.near(new(v.First) { z = 7 }, 1e-4)));
 
         // Attributes that repeat the position, which any correct blend keeps so.
         static Solid Painted(Solid solid) => new(
@@ -64,11 +64,11 @@ public class BooleanModellerTests
     [Fact]
     public void ASolidWithoutVerticesIsTheEmptySet()
     {
-        var cubeFirst = new BooleanModeller(Cube(), new Solid());
-        var cubeSecond = new BooleanModeller(new Solid(), Cube());
+        var first = new BooleanModeller(Cube(), new Solid());
+        var second = new BooleanModeller(new Solid(), Cube());
 
-        Assert.All([cubeFirst.getUnion(), cubeFirst.getDifference(), cubeSecond.getUnion()], cube => AssertMeasures((1, 6), cube));
-        Assert.All([cubeFirst.getIntersection(), cubeSecond.getIntersection(), cubeSecond.getDifference()], s => Assert.True(s.isEmpty()));
+        Assert.All([first.getUnion(), first.getDifference(), second.getUnion()], cube => AssertMeasures((1, 6), cube));
+        Assert.All([first.getIntersection(), second.getIntersection(), second.getDifference()], s => Assert.True(s.isEmpty()));
     }
 
     [Fact]

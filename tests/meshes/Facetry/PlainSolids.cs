@@ -22,7 +22,8 @@ static class PlainSolids
         Lathe(height / 2, sides, [(radius, height / 2), (radius, -height / 2)]);
 
     /// <summary>Turns by degrees about X, Y and Z in that order, moves, and rounds to single precision.</summary>
-    public static Solid At(this Solid solid, double x, double y, double z, double aboutX = 0, double aboutY = 0, double aboutZ = 0)
+    public static Solid At(
+        this Solid solid, double x, double y, double z, double aboutX = 0, double aboutY = 0, double aboutZ = 0)
     {
         foreach (var p in solid.getVertices())
         {
@@ -35,7 +36,8 @@ static class PlainSolids
         return solid;
     }
 
-    public static IEnumerable<Face> Faces(this Object3D mesh) => Enumerable.Range(0, mesh.getNumFaces()).Select(i => mesh.getFace(i)!);
+    public static IEnumerable<Face> Faces(this Object3D mesh) =>
+        Enumerable.Range(0, mesh.getNumFaces()).Select(i => mesh.getFace(i)!);
 
     static (double, double) Turn(double a, double b, double degrees)
     {

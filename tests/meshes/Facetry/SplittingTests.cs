@@ -51,7 +51,8 @@ public class SplittingTests
         // Exactly at the corner nothing is cut. Just inside it the cut is made and undone, and may not let the flood through.
         var face = Assert.Single(Cut(-1, 1 + inset, 1 + inset, -1).Faces());
 
-        Assert.Equal((Vertex.BOUNDARY, otherCorners, otherCorners), (face.v1.getStatus(), face.v2.getStatus(), face.v3.getStatus()));
+        Assert.Equal(Vertex.BOUNDARY, face.v1.getStatus());
+        Assert.Equal((otherCorners, otherCorners), (face.v2.getStatus(), face.v3.getStatus()));
     }
 
     [Fact]
@@ -60,14 +61,14 @@ public class SplittingTests
     [Fact]
     public void APieceThatIsCutAgainAndAgainStopsTheSplitting()
     {
-        // Each blade shaves a strip off what the one before it left.
-        var heights = Enumerable.Range(1, 2100).Select(i => 8 - i * 0.003);
-        var corners = heights.SelectMany(y => new Point3d[] { new(-9, y, -1), new(9, y, -1), new(4, y, 9) }).ToArray();
+        // A fan of blades from the first corner: each shaves a wedge off what the one before it left.
+        var tips = Enumerable.Range(1, 2100).Select(i => new Point3d(9, i * 0.01, 0));
+        var corners = tips.SelectMany(tip => new Point3d[] { new(0, 0, -1), new(0, 0, 1), tip }).ToArray();
         var blades = new Object3D(Of(corners, [.. Enumerable.Range(0, corners.Length)]));
 
         var failure = Assert.Throws<InvalidOperationException>(() => WholeFace().splitFaces(blades));
 
-        Assert.Contains("Splitting does not end", failure.Message, StringComparison.Ordinal);
+        Assert.Contains("2000 times", failure.Message, StringComparison.Ordinal);
     }
 
     static Object3D WholeFace() => new(Of([new(0, 0, 0), new(8, 0, 0), new(0, 8, 0)], 0, 1, 2));

@@ -83,8 +83,8 @@ public class WorkingMeshTests
     [Theory]
     [InlineData(1, 1, 8, 8)]
     [InlineData(2, 0, 2, 2)]
-    [InlineData(1, 0.5, 4.5, 4.356)]
-    public void BothBlendsOfAFaceAgreeOnItsOutline(double x, double y, double byCorner, double byEdges)
+    [InlineData(1, 0.5, 4.5, 5.1054)]
+    public void AFaceBlendsLinearlyOrByClosenessToItsEdges(double x, double y, double byCorner, double byEdges)
     {
         var face = new Face(Textured(Corners[0], 0), Textured(Corners[1], 4), Textured(Corners[2], 8));
 

@@ -25,7 +25,7 @@ public partial class Face
         return false;
     }
 
-    /// <summary>Decides the status by the first face of <paramref name="obj"/> that a ray from the centre along the normal meets.</summary>
+    /// <summary>Decides the status by the first face of a mesh that a ray from the centre along the normal meets.</summary>
     public void rayTraceClassify(Object3D obj) => RayTraceAgainst(obj.IndexFaces());
 
     internal void RayTraceAgainst(FaceTree surface)
@@ -45,7 +45,7 @@ public partial class Face
         };
     }
 
-    /// <summary>The nearest face along a ray, which is turned aside a little for as long as it runs within a face's plane.</summary>
+    /// <summary>The nearest face along a ray, which is turned aside a little while it runs within a face's plane.</summary>
     static Hit Trace(Line ray, FaceTree surface)
     {
         var hit = default(Hit);
@@ -61,7 +61,7 @@ public partial class Face
         return hit with { Facing = hit.Closest?.Normal.Dot(ray.Direction) };
     }
 
-    /// <summary>One pass over the faces along a ray. It stops at a face whose plane holds the ray, and returns that face.</summary>
+    /// <summary>One pass over the faces along a ray. A face whose plane holds the ray ends it, and is returned.</summary>
     static Face? Search(Line ray, FaceTree surface, ref Hit hit)
     {
         hit = hit with { Distance = double.MaxValue, NearestRim = double.PositiveInfinity };
@@ -94,7 +94,7 @@ public partial class Face
     /// <param name="Facing">The closest face's normal along the ray: positive when the ray leaves the solid there.</param>
     record struct Hit(Face? Closest, double Distance, double NearestRim, double? Facing = null)
     {
-        /// <summary>At a rim a ray may slip between two faces, or touch an outline and take its far side for the near one.</summary>
+        /// <summary>At a rim a ray may slip between two faces, or graze an outline and meet its far side.</summary>
         public readonly bool IsDoubtful => NearestRim < Distance + Vertex.TOL;
     }
 }

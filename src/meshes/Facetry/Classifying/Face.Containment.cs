@@ -45,8 +45,8 @@ public partial class Face
     static int LinePosition(Triple point, Triple from, Triple to, int across, int up)
     {
         var run = to[across] - from[across];
-        var isAbreast = point[across] >= Math.Min(from[across], to[across]) && point[across] <= Math.Max(from[across], to[across]);
-        if (Math.Abs(run) <= TOL || !isAbreast) return NONE;
+        var (left, right) = run > 0 ? (from[across], to[across]) : (to[across], from[across]);
+        if (Math.Abs(run) <= TOL || point[across] < left || point[across] > right) return NONE;
 
         var slope = (to[up] - from[up]) / run;
         var height = slope * point[across] + (from[up] - slope * from[across]);

@@ -2,7 +2,7 @@ namespace Facetry;
 
 public partial class Object3D
 {
-    /// <summary>Decides where each face lies against the solid of <paramref name="obj"/>; the faces must be split first.</summary>
+    /// <summary>Decides where each face lies against the other mesh's solid; the faces must be split first.</summary>
     public void classifyFaces(Object3D obj) => ClassifyAgainst(obj.IndexFaces());
 
     public void invertInsideFaces()

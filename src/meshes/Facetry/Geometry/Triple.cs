@@ -38,7 +38,8 @@ readonly record struct Triple(double X, double Y, double Z)
         Math.Abs(X - other.X) < tolerance && Math.Abs(Y - other.Y) < tolerance && Math.Abs(Z - other.Z) < tolerance;
 
     /// <summary>Whether a component is safe to divide by, or to look along.</summary>
-    public bool IsSignificant(int axis, double tolerance) => Math.Abs(this[axis]) > Math.Max(tolerance, Largest * SignificantShare);
+    public bool IsSignificant(int axis, double tolerance) =>
+        Math.Abs(this[axis]) > Math.Max(tolerance, Largest * SignificantShare);
 
     /// <summary>In radians; not a number when either vector has no length.</summary>
     public double AngleTo(Triple other) => Math.Acos(Math.Clamp(Dot(other) / (Length * other.Length), -1, 1));
@@ -55,7 +56,7 @@ readonly record struct Triple(double X, double Y, double Z)
         return enlarged * (1 / enlarged.Length);
     }
 
-    /// <summary>The nearest point of the endless line through two points; this point when they are too close to give one.</summary>
+    /// <summary>The nearest point of the endless line through two points; this point when they nearly coincide.</summary>
     public Triple ProjectedOn(Triple from, Triple to, double tolerance) =>
         from.DistanceTo(to) <= tolerance ? this : Lerp(from, to, RatioAlong(from, to));
 

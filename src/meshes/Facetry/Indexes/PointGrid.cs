@@ -23,7 +23,8 @@ sealed class PointGrid<T>(int capacity = 0) where T : notnull
 
     public void Add(Triple position, T item)
     {
-        ref var newest = ref CollectionsMarshal.GetValueRefOrAddDefault(newestEntries, KeyOf(CellOf(position, 0)), out var isUsed);
+        var key = KeyOf(CellOf(position, 0));
+        ref var newest = ref CollectionsMarshal.GetValueRefOrAddDefault(newestEntries, key, out var isUsed);
         entries.Add((item, isUsed ? newest : NoEntry));
         newest = entries.Count - 1;
     }

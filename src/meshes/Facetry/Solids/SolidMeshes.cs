@@ -16,7 +16,7 @@ public static class SolidMeshes
     {
         mesh.Vertices.Set(Array.ConvertAll(solid.getVertices(), position => position.ToVector3()));
         mesh.SetTriangles(solid.getIndices());
-        mesh.Colors.Set(Array.ConvertAll(solid.getColors(), color => new Color((float)color.r, (float)color.g, (float)color.b, 1)));
+        mesh.Colors.Set(Array.ConvertAll(solid.getColors(), c => new Color((float)c.r, (float)c.g, (float)c.b, 1)));
         mesh.Normals.Set(Array.ConvertAll(solid.getNormals(), normal => normal.ToVector3()));
         mesh.UVs.Set(Array.ConvertAll(solid.getUVMs(), uv => uv.ToVector3().XY));
     }

@@ -24,7 +24,7 @@ static class FacePair
         return segment1.HasBothEnds && segment2.HasBothEnds && segment1.intersect(segment2) ? (segment1, segment2) : null;
     }
 
-    /// <summary>Spares the making of segments for the many long, thin faces that cross each other's planes but not each other.</summary>
+    /// <summary>Saves making segments for the many long, thin faces that cross each other's planes but not each other.</summary>
     static bool AreClearlyApart(Face face, in FacePlane plane, Face cutter, in FacePlane cutterPlane)
     {
         var along = plane.Normal.Cross(cutterPlane.Normal);

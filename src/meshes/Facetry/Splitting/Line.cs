@@ -67,7 +67,10 @@ public class Line
 
         // The crossing as seen along Z, Y or X: the first view in which the lines' plane is not edge-on.
         for (var axis = 2; axis >= 0; axis--)
-            if (determinants.IsSignificant(axis, TOL)) return new Point3d(point + direction * (numerators[axis] / determinants[axis]));
+        {
+            if (determinants.IsSignificant(axis, TOL))
+                return new Point3d(point + direction * (numerators[axis] / determinants[axis]));
+        }
 
         return null;
     }
@@ -96,7 +99,7 @@ public class Line
     }
 
     /// <summary>The point of both planes that is zero on the first axis along which their line advances.</summary>
-    /// <remarks>An axis along which it barely does would put the point so far off that distances from it lose their digits.</remarks>
+    /// <remarks>Where it barely does, the point would be so far off that distances from it lost their digits.</remarks>
     static Triple CommonPoint(FacePlane first, FacePlane second, Triple across)
     {
         var (x, y, z) = second.Normal * first.Offset - first.Normal * second.Offset;

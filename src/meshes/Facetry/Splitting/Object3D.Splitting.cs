@@ -28,7 +28,8 @@ public partial class Object3D
 
             // The pieces of a cut face go to the end of the list, and the next face slides into its slot.
             if (!CutOnce(slot, cutters)) slot++;
-            else if (++cuts > budget) throw new InvalidOperationException($"Splitting does not end: over {budget} cuts were made.");
+            else if (++cuts > budget)
+                throw new InvalidOperationException($"Splitting does not end: over {budget} cuts were made.");
         }
     }
 

@@ -2,7 +2,7 @@ namespace Facetry;
 
 public partial class Face
 {
-    /// <summary>A new vertex for a point of this face, blended along the line from the corner opposite the longest edge.</summary>
+    /// <summary>A new vertex for a point of this face, blended between the longest edge and its opposite corner.</summary>
     /// <remarks>
     /// The position is blended like the attributes, so it can differ from <paramref name="pP"/>. The splitting relies on that:
     /// a point that snaps to a corner ends a run of ever smaller cuts.
@@ -48,6 +48,8 @@ public partial class Face
         var cornerAlong = cornerFoot.DistanceTo(a.Position);
         var along = pointFoot.DistanceTo(a.Position) < cornerAlong ? cornerAlong - shift : cornerAlong + shift;
         var length = b.Position.DistanceTo(a.Position);
-        return length <= Vertex.TOL || along <= Vertex.TOL ? new Vertex(a, status) : Vertex.interpolate(a, b, along / length, status);
+        if (length <= Vertex.TOL || along <= Vertex.TOL) return new Vertex(a, status);
+
+        return Vertex.interpolate(a, b, along / length, status);
     }
 }

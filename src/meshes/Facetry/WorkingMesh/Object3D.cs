@@ -1,6 +1,6 @@
 namespace Facetry;
 
-/// <summary>The working mesh of one operand: merged vertices and the faces that share them, ready to be cut and classified.</summary>
+/// <summary>The working mesh of one operand: merged vertices and the faces that share them, to be cut and classified.</summary>
 public partial class Object3D
 {
     public const double TOL = 1e-10f;
@@ -12,13 +12,13 @@ public partial class Object3D
     /// <summary>The index of each vertex, by its position.</summary>
     readonly PointGrid<int> vertexGrid = new();
 
-    /// <summary>Each face by the centre of its box, which equal faces share within the tolerance whatever corner comes first.</summary>
+    /// <summary>Each face by the centre of its box, which equal faces share whichever corner comes first.</summary>
     readonly PointGrid<Face> faceGrid = new();
 
     public Object3D() { }
 
     /// <summary>Merges the solid's equal vertices, and leaves out its repeated faces and those without area.</summary>
-    /// <exception cref="ArgumentException">A position is not finite, or the index list is not one of the solid's triangles.</exception>
+    /// <exception cref="ArgumentException">A position is not finite, or the index list is malformed.</exception>
     public Object3D(Solid solid)
     {
         var positions = solid.getVertices();

@@ -58,9 +58,10 @@ public partial class Vertex
     internal Triple Position => new(x, y, z);
 
     /// <exception cref="InvalidOperationException">The vertex already has neighbours.</exception>
-    public Vertex Clone() => adjacentVertices.Count == 0 ? new(this) : throw new InvalidOperationException("CLONE of adjacents! ");
+    public Vertex Clone() =>
+        adjacentVertices.Count == 0 ? new(this) : throw new InvalidOperationException("CLONE of adjacents! ");
 
-    /// <summary>Whether position and every attribute agree within their tolerances; the two sides of a hard edge do not.</summary>
+    /// <summary>Whether position and attributes agree within the tolerances; the two sides of a hard edge do not.</summary>
     public bool equals(Vertex vertex) =>
         this == vertex
         || (Position.IsNear(vertex.Position, TOL)
