@@ -13,9 +13,11 @@ public class Segment
 
     /// <summary>The number of ends that are set.</summary>
     int index;
-    int middleType;
-    SegmentEnd start;
-    SegmentEnd end;
+
+    double startDist, endDist;
+    int startType, middleType, endType;
+    Vertex startVertex = null!, endVertex = null!;
+    Point3d startPos = null!, endPos = null!;
 
     public Segment() => line = new Line();
 
@@ -35,37 +37,49 @@ public class Segment
     /// <summary>False when an edge was too short to give its crossing with the line.</summary>
     internal bool HasBothEnds => index == 2;
 
+    SegmentEnd Start
+    {
+        get => new(startType, startVertex, startPos, startDist);
+        set => (startType, startVertex, startPos, startDist) = value;
+    }
+
+    SegmentEnd End
+    {
+        get => new(endType, endVertex, endPos, endDist);
+        set => (endType, endVertex, endPos, endDist) = value;
+    }
+
     public Segment Clone() =>
-        new() { line = line.Clone(), index = index, middleType = middleType, start = start.Cloned(), end = end.Cloned() };
+        new() { line = line.Clone(), index = index, middleType = middleType, Start = Start.Cloned(), End = End.Cloned() };
 
-    public Vertex getStartVertex() => start.Vertex;
+    public Vertex getStartVertex() => startVertex;
 
-    public Vertex getEndVertex() => end.Vertex;
+    public Vertex getEndVertex() => endVertex;
 
-    public double getStartDistance() => start.Distance;
+    public double getStartDistance() => startDist;
 
-    public double getEndDistance() => end.Distance;
+    public double getEndDistance() => endDist;
 
-    public int getStartType() => start.Type;
+    public int getStartType() => startType;
 
     public int getIntermediateType() => middleType;
 
-    public int getEndType() => end.Type;
+    public int getEndType() => endType;
 
     public int getNumEndsSet() => index;
 
-    public Point3d getStartPosition() => start.Position;
+    public Point3d getStartPosition() => startPos;
 
-    public Point3d getEndPosition() => end.Position;
+    public Point3d getEndPosition() => endPos;
 
     /// <summary>Segments that only touch do not intersect.</summary>
     public bool intersect(Segment segment) =>
-        !(end.Distance < segment.start.Distance + TOL || segment.end.Distance < start.Distance + TOL);
+        !(endDist < segment.startDist + TOL || segment.endDist < startDist + TOL);
 
     /// <summary>The ends of the stretch shared with another segment, typed by what they touch of this segment's face.</summary>
     internal (SegmentEnd Start, SegmentEnd End) OverlapWith(Segment other) => (
-        other.start.Distance > start.Distance + TOL ? other.start with { Type = middleType, Vertex = start.Vertex } : start,
-        other.end.Distance < end.Distance - TOL ? other.end with { Type = middleType, Vertex = end.Vertex } : end);
+        other.startDist > startDist + TOL ? other.Start with { Type = middleType, Vertex = startVertex } : Start,
+        other.endDist < endDist - TOL ? other.End with { Type = middleType, Vertex = endVertex } : End);
 
     /// <summary>A corner that touches the plane alone is both ends.</summary>
     void TouchCorner(Vertex corner, bool isAlone)
@@ -80,8 +94,8 @@ public class Segment
 
         if (index == 1)
         {
-            if (start.Vertex.equals(vertex)) middleType = VERTEX;
-            else if (start.Type == VERTEX) middleType = EDGE;
+            if (startVertex.equals(vertex)) middleType = VERTEX;
+            else if (startType == VERTEX) middleType = EDGE;
         }
 
         AddEnd(VERTEX, vertex, vertex.getPosition());
@@ -103,12 +117,12 @@ public class Segment
     void AddEnd(int type, Vertex vertex, Point3d position)
     {
         var added = new SegmentEnd(type, vertex, position, line.computePointToPointDistance(position));
-        if (index == 0) start = added;
-        else end = added;
+        if (index == 0) Start = added;
+        else End = added;
 
         index++;
-        if (HasBothEnds && start.Distance > end.Distance) swapEnds();
+        if (HasBothEnds && startDist > endDist) swapEnds();
     }
 
-    void swapEnds() => (start, end) = (end, start);
+    void swapEnds() => (Start, End) = (End, Start);
 }
