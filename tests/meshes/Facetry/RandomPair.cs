@@ -4,7 +4,7 @@ using Kestrune.Meshes.Tests;
 namespace Facetry.Tests;
 
 /// <summary>Two procedural shapes drawn from a seed, and a check of their three results that knows nothing of cutting.</summary>
-sealed class RandomPair
+public sealed class RandomPair
 {
     public enum Placings
     {
