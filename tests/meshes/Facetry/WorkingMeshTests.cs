@@ -29,7 +29,7 @@ public class WorkingMeshTests
     }
 
     [Fact]
-    public void TheIndexesFindWhatPlainScansFind()
+    public void TheGridsFindWhatPlainScansFind()
     {
         // Clouds a few tolerances wide, in which a vertex is often equal to several others that are not equal to each other.
         var random = new Random(1);
@@ -53,6 +53,21 @@ public class WorkingMeshTests
         Vertex Near(int centre) => new(centres[centre].X + Jitter(), centres[centre].Y + Jitter(), 0, new Color3f(1, 1, 1));
 
         double Jitter() => random.NextDouble() * 2.5 * Vertex.TOL;
+    }
+
+    [Fact]
+    public void TheTreeFindsWhatAPlainScanFindsInTheSameOrder()
+    {
+        var mesh = new Object3D(Sphere(1, 16));
+        var bounds = mesh.Faces().Select(face => face.getBound()).ToArray();
+        var tree = mesh.IndexFaces();
+
+        // The mesh's own faces touch their neighbours exactly; the rod's are long and cross many.
+        foreach (var face in mesh.Faces().Concat(new Object3D(Cylinder(0.3, 3, 8).At(0.2, 0, 0, 30, 0, 40)).Faces()))
+        {
+            var scanned = Enumerable.Range(0, bounds.Length).Where(i => bounds[i].overlap(face.getBound()));
+            Assert.Equal(scanned, tree.Overlapping(face.Box).ToArray());
+        }
     }
 
     [Theory]
