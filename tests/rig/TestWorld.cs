@@ -14,6 +14,7 @@ public partial class TestWorld : IDisposable
     public TestWorld(int seed = 1)
     {
         World = new(seed);
+        ResetFramework();
         Log.Written += Record;
     }
 

@@ -6,7 +6,10 @@ public sealed partial class InputState
 {
     enum EventKind { Key, Button, Pointer, Touch, FocusLost }
 
-    readonly record struct Event(EventKind Kind, int Code = 0, bool IsDown = false, Vector2 Position = default, TouchPhase Phase = default);
+    readonly record struct Event(EventKind Kind, int Code = 0, bool IsDown = false, Vector2 Position = default, TouchPhase Phase = default)
+    {
+        public int TapCount { get; init; }
+    }
 
     readonly Queue<Event> events = [];
     int? pointerFinger;
@@ -21,28 +24,35 @@ public sealed partial class InputState
 
     public void MovePointer(Vector2 position) => events.Enqueue(new(EventKind.Pointer, Position: position));
 
-    public void ReportTouch(int fingerId, TouchPhase phase, Vector2 position) =>
-        events.Enqueue(new(EventKind.Touch, fingerId, Position: position, Phase: phase));
+    public void ReportTouch(int fingerId, TouchPhase phase, Vector2 position, int tapCount = 1) =>
+        events.Enqueue(new(EventKind.Touch, fingerId, Position: position, Phase: phase) { TapCount = tapCount });
 
     /// <summary>Lets go of every key, button and finger.</summary>
     public void LoseFocus() => events.Enqueue(new(EventKind.FocusLost));
 
-    internal void BeginFrame()
+    internal void BeginFrame(float elapsed)
     {
         keys.BeginFrame();
         buttons.BeginFrame();
         touches.RemoveAll(static touch => touch.IsOver);
-        for (int i = 0; i < touches.Count; i++) touches[i] = touches[i] with { Phase = TouchPhase.Stationary, Delta = default };
+        for (int i = 0; i < touches.Count; i++) touches[i] = AtRest(touches[i], elapsed);
 
         while (events.TryPeek(out var next) && TryTake(next)) events.Dequeue();
     }
+
+    static Touch AtRest(Touch touch, float elapsed) => touch with
+    {
+        Phase = TouchPhase.Stationary,
+        Delta = default,
+        DeltaTime = touch.Phase == TouchPhase.Stationary ? touch.DeltaTime + elapsed : elapsed,
+    };
 
     bool TryTake(Event e) => e.Kind switch
     {
         EventKind.Key => keys.TrySet((Key)e.Code, e.IsDown),
         EventKind.Button => buttons.TrySet((MouseButton)e.Code, e.IsDown),
         EventKind.Pointer => TryMovePointer(e.Position),
-        EventKind.Touch => TryTakeTouch(new(e.Code, e.Phase, e.Position)),
+        EventKind.Touch => TryTakeTouch(new(e.Code, e.Phase, e.Position) { TapCount = e.TapCount }),
         _ => keys.TryReleaseAll() && buttons.TryReleaseAll() && TryCancelTouches(),
     };
 
@@ -63,7 +73,7 @@ public sealed partial class InputState
         if (touch.FingerId == pointerFinger && !TryFollowWithPointer(touch)) return false;
 
         var phase = touch.IsOver ? touch.Phase : TouchPhase.Moved;
-        touches[index] = touch with { Phase = phase, Delta = last.Delta + touch.Position - last.Position };
+        touches[index] = last with { Phase = phase, Position = touch.Position, Delta = last.Delta + touch.Position - last.Position };
         return true;
     }
 

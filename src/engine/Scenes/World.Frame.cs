@@ -13,7 +13,7 @@ public sealed partial class World
     {
         Time.BeginFrame(elapsed);
         Audio.Advance(Time.RealDelta);
-        Input.BeginFrame();
+        Input.BeginFrame(Time.RealDelta);
         EventSystem.Step();
         StartComponents();
         StepPhysics();

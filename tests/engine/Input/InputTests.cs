@@ -32,7 +32,8 @@ public sealed class InputTests : IDisposable
 
         var seen = Watch(3, () => (Input.Touches.ToArray().SingleOrDefault(), Input.IsHeld(MouseButton.Left)));
 
-        Assert.Equal([(new(3, TouchPhase.Began, new(5, 5)), true), (new(3, TouchPhase.Ended, new(8, 5), new(3, 0)), false), default], seen);
+        var ended = new Touch(3, TouchPhase.Ended, new(8, 5), new(3, 0)) { DeltaTime = FrameTime };
+        Assert.Equal([(new(3, TouchPhase.Began, new(5, 5)), true), (ended, false), default], seen);
     }
 
     [Fact]
