@@ -51,6 +51,22 @@ public static partial class Toolkit
         return children;
     }
 
+    /// <summary>Appends the T of each direct child whose name contains, in any case, one of the filters, as in "red; blue".</summary>
+    public static List<T> FilterDirectChildren<T>(
+        Transform? parent, string? filters, bool includeInactives = false, List<T>? children = null) where T : Component
+    {
+        children ??= [];
+        if (string.IsNullOrEmpty(filters)) return children;
+
+        string[] parts = filters.Split(CommaSplitChars, StringSplitOptions.TrimEntries);
+        children.AddRange(GetDirectChildren<T>(parent, includeInactives)
+            .Where(child => parts.Any(part => child.Name.Contains(part, StringComparison.OrdinalIgnoreCase))));
+        return children;
+    }
+
+    public static T? FilterDirectChild<T>(Transform? parent, string? filters, bool includeInactives = false) where T : Component =>
+        FilterDirectChildren<T>(parent, filters, includeInactives).FirstOrDefault();
+
     /// <summary>Takes the text up to the first '/' off the front of a path.</summary>
     static ReadOnlySpan<char> TakePathSegment(scoped ref ReadOnlySpan<char> path)
     {
