@@ -12,15 +12,11 @@ public static partial class Toolkit
         if (string.IsNullOrEmpty(name)) return name;
 
         string[] parts = name.Split('(', 2);
-        long index = 1;
-        if (parts is [_, var suffix] && suffix.Split(')', 2) is [var digits, _]
-            && int.TryParse(digits, CultureInfo.InvariantCulture, out int lastIndex))
-        {
-            index += lastIndex;
-        }
+        int lastIndex = 0;
+        if (parts is [_, var suffix] && suffix.Split(')', 2) is [var digits, _]) TryParseString(digits, ref lastIndex);
 
-        string indexText = string.IsNullOrEmpty(nameIndexing) ? index.ToString(CultureInfo.InvariantCulture) : nameIndexing;
-        return $"{parts[0].Trim()} ({indexText})";
+        if (string.IsNullOrEmpty(nameIndexing)) nameIndexing = (lastIndex + 1L).ToString(CultureInfo.InvariantCulture);
+        return $"{parts[0].Trim()} ({nameIndexing})";
     }
 
     /// <summary>Clones the component's object. The clone keeps the source's activity, but its components are created.</summary>

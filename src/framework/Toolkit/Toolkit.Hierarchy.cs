@@ -2,7 +2,10 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Kestrune.Common;
 
-// Roots, ancestors and direct children. Throughout the toolkit a destroyed object counts as null, and null is never an error.
+/// <summary>
+/// General utilities, a family to a file; this one has roots, ancestors and direct children. The functions on the scene graph
+/// take a destroyed object for null, and null is never an error to them.
+/// </summary>
 public static partial class Toolkit
 {
     const string HierarchyRoot = "$ROOT$";

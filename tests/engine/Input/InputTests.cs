@@ -32,7 +32,7 @@ public sealed class InputTests : IDisposable
 
         var seen = Watch(3, () => (Input.Touches.ToArray().SingleOrDefault(), Input.IsHeld(MouseButton.Left)));
 
-        var ended = new Touch(3, TouchPhase.Ended, new(8, 5), new(3, 0)) { DeltaTime = FrameTime };
+        var ended = new Touch(3, TouchPhase.Ended, new(8, 5), new(3, 0)) { DeltaTime = 1 / 60f };
         Assert.Equal([(new(3, TouchPhase.Began, new(5, 5)), true), (ended, false), default], seen);
     }
 
