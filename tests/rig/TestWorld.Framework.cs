@@ -47,6 +47,7 @@ public partial class TestWorld
         Globals.RandomSeedOffsetByDeviceID = 0;
         GameConsole.xConsole = true;
         Toolkit.xLogCreationsAndDestroys = false;
+        SafeArea.ForgetListeners();
         RuvoRecorder.Clear();
         RuvoAdverts.IsInterstitialAvailable = RuvoAdverts.IsRewardedVideoAvailable = false;
     }

@@ -2,6 +2,9 @@ namespace Kestrune.Engine;
 
 public enum RuntimePlatform { Linux, Windows, MacOS, Android, IPhone, Web }
 
+/// <summary>What the program takes up now, in bytes. <paramref name="Graphics"/> is 0 unless the host can tell.</summary>
+public readonly record struct MemoryUse(long Allocated, long Reserved, long Graphics = 0);
+
 /// <summary>The machine that the world runs on, as the host reports it or a test imagines it.</summary>
 public sealed class Device
 {
@@ -14,6 +17,8 @@ public sealed class Device
 
     /// <summary>In megabytes; negative when unknown.</summary>
     public int VideoMemory { get; set; } = -1;
+
+    public Func<MemoryUse> ReadMemoryUse { get; set; } = () => new(GC.GetTotalMemory(false), Environment.WorkingSet);
 
     public string Id { get; set; } = "headless";
 

@@ -7,6 +7,10 @@ public enum TextureFilter { Smooth, Nearest }
 /// <summary>A picture that materials can sample. Its rows run from the bottom, as texture coordinates do.</summary>
 public abstract class Texture : Asset
 {
+    const int BytesPerPixel = 4;
+
+    private protected Texture() => World.Enlist(this);
+
     public int Width { get; private set; }
 
     public int Height { get; private set; }
@@ -16,6 +20,11 @@ public abstract class Texture : Asset
     public TextureWrap Wrap { get; set; }
 
     public TextureFilter Filter { get; set; }
+
+    public Hiding Hiding { get; set; }
+
+    /// <summary>In bytes.</summary>
+    public virtual long MemorySize => (long)Width * Height * BytesPerPixel;
 
     private protected void SetSize(int width, int height)
     {

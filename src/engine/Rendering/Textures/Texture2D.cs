@@ -14,13 +14,16 @@ public sealed class Texture2D : Texture
         Resize(width, height);
     }
 
-    public static Texture2D White => field.IfAlive() ?? (field = FromPixels(1, 1, [new(255, 255, 255)]));
+    public static Texture2D White => field.IfAlive() ?? (field = NewWhite());
 
     public bool HasAlpha { get; private set; }
 
     public bool HasMipMaps { get; }
 
     public bool IsLinear { get; }
+
+    /// <summary>A chain of mip maps adds a third.</summary>
+    public override long MemorySize => HasMipMaps ? base.MemorySize * 4 / 3 : base.MemorySize;
 
     /// <summary>Rises with every <see cref="Apply"/>.</summary>
     public int Version { get; private set; }
@@ -88,6 +91,13 @@ public sealed class Texture2D : Texture
         var block = applied;
         applied = default;
         return block;
+    }
+
+    static Texture2D NewWhite()
+    {
+        var white = FromPixels(1, 1, [new(255, 255, 255)]);
+        white.Hiding = Hiding.Internal;
+        return white;
     }
 
     static void MakeOpaque(Span<Color32> pixels)
