@@ -9,7 +9,7 @@ public partial class TestWorld
 
     public void Click(Component target) => Click(target.Object);
 
-    /// <summary>The screen position of a UI object's middle, having made sure that the pointer would meet the object there.</summary>
+    /// <summary>The screen position of a UI object's middle, once it is sure that the pointer would meet it there.</summary>
     public Vector2 ReachablePointOf(SceneObject target)
     {
         Assert.True(target.IsActiveInHierarchy, $"{target.Name} is not active.");
@@ -22,7 +22,10 @@ public partial class TestWorld
         Assert.True(new PointerEvent(point, default, hit).IsOver(target), $"{target.Name} is covered by {hit.Name}.");
 
         for (var node = target.Transform; node is not null; node = node.Parent)
-            Assert.False(node.Object.Get<UiGroup>() is { IsRunning: true, Alpha: <= 0 }, $"{target.Name} is faded out by {node.Name}.");
+        {
+            bool isFadedOut = node.Object.Get<UiGroup>() is { IsRunning: true, Alpha: <= 0 };
+            Assert.False(isFadedOut, $"{target.Name} is faded out by {node.Name}.");
+        }
         return point;
     }
 }

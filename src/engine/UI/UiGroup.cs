@@ -10,5 +10,6 @@ public sealed class UiGroup : Component
     public bool IsInteractable = true;
 
     internal static bool AllowsInteraction(Transform? node) =>
-        node is null || (node.Object.Get<UiGroup>() is not { IsRunning: true, IsInteractable: false } && AllowsInteraction(node.Parent));
+        node is null
+        || (node.Object.Get<UiGroup>() is not { IsRunning: true, IsInteractable: false } && AllowsInteraction(node.Parent));
 }

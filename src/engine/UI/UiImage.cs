@@ -38,7 +38,11 @@ public sealed class UiImage : Component, ICanvasItem
         if (shape != shapeOfMesh) Shape(mesh, rect, sprite);
         shapeOfMesh = shape;
 
-        calls.Add(new(mesh, SpriteRenderer.DefaultMaterial, localToScreen) { Tint = Color * tint, MainTexture = sprite?.Texture });
+        calls.Add(new(mesh, SpriteRenderer.DefaultMaterial, localToScreen)
+        {
+            Tint = Color * tint,
+            MainTexture = sprite?.Texture,
+        });
     }
 
     void Shape(Mesh target, UiRect rect, Sprite? sprite)

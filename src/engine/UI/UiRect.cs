@@ -96,7 +96,8 @@ public static class UiRectExtensions
     extension(SceneObject owner)
     {
         /// <summary>The transform of an object that was made with a rectangle.</summary>
-        public UiRect UiRect => owner.Transform as UiRect ?? throw new ConfigurationException($"{owner.Name} has no UI rectangle.");
+        public UiRect UiRect =>
+            owner.Transform as UiRect ?? throw new ConfigurationException($"{owner.Name} has no UI rectangle.");
     }
 
     extension(Component component)

@@ -25,11 +25,12 @@ public sealed class LabelsTests : IDisposable
         var centre = Scene.Title.UiRect.WorldRect.Center;
         float em = Scene.Title.FontSize * Scene.Title.Transform.WorldScale.X;
         var row = new Rect(MathF.Round(centre.X - em), MathF.Round(centre.Y), MathF.Round(2 * em), 1);
-        var (face, outline) = (picture.Count(Color.White, row), picture.Count(Accent, row));
+        int outline = picture.Count(Accent, row);
+        float blended = row.Width - outline - picture.Count(Color.White, row) - picture.Count(Paper, row);
 
         picture.Expect(Color.White, centre);
-        Assert.Equal(2 * Scene.Title.OutlineWidth * em, outline, 3f);
-        Assert.InRange(row.Width - face - outline - picture.Count(Paper, row), 0, 6);
+        Assert.Equal(2 * Scene.Title.OutlineWidth * em, outline + blended / 2, 2f);
+        Assert.InRange(blended, 0, 6);
     }
 
     [Fact]

@@ -39,8 +39,8 @@ vec4 shade()
     float letter = coverage(distances, fade);
     if (_OutlineWidth <= 0.0) return vec4(ink.rgb, ink.a * letter);
 
-    // The outline's edge lies beyond the fine channel. Much enlarged, it fades over a few of the coarse one's steps to hide them.
-    float outlined = coverage(distances + _OutlineWidth, max(fade, 2.5 * _Reach.x / 127.5));
+    // The outline's edge lies beyond the fine channel. Much enlarged, it fades over two of the coarse one's steps to hide them.
+    float outlined = coverage(distances + _OutlineWidth, max(fade, 2.0 * _Reach.x / 127.5));
 
     // Only as much outline as is left showing beside the letter, so that a half-faded letter is not darkened from behind.
     float outline = max(outlined - letter, 0.0) / max(1.0 - ink.a * letter, 1e-4);

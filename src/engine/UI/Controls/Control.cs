@@ -34,7 +34,8 @@ public abstract class Control : Component
         private set;
     }
 
-    ControlLook WantedLook => !AcceptsInput ? DisabledLook : IsPressed ? PressedLook : IsHovered ? HoveredLook : ControlLook.Plain;
+    ControlLook WantedLook =>
+        !AcceptsInput ? DisabledLook : IsPressed ? PressedLook : IsHovered ? HoveredLook : ControlLook.Plain;
 
     internal abstract void OnClicked();
 

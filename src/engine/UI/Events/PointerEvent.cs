@@ -13,19 +13,19 @@ public readonly record struct PointerEvent(Vector2 Position, Vector2 Delta, Scen
     public bool IsOver(SceneObject target) => Hit is not null && (Hit == target || Hit.Transform.IsBelow(target.Transform));
 }
 
-/// <summary>A component that hears of a press on its object, or on one below it that has no control or handler of its own.</summary>
+/// <summary>Hears of a press on its object, or on one below it that has no control or handler of its own.</summary>
 public interface IPointerDownHandler
 {
     void OnPointerDown(PointerEvent pointer);
 }
 
-/// <summary>A component that hears of the end of such a press, wherever the pointer is by then.</summary>
+/// <summary>Hears of the end of such a press, wherever the pointer is by then.</summary>
 public interface IPointerUpHandler
 {
     void OnPointerUp(PointerEvent pointer);
 }
 
-/// <summary>A component that hears of each movement of a press that has gone beyond the drag threshold.</summary>
+/// <summary>Hears of each movement of a press that has gone beyond the drag threshold.</summary>
 public interface IDragHandler
 {
     void OnDrag(PointerEvent pointer);
