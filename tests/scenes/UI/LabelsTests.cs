@@ -30,7 +30,9 @@ public sealed class LabelsTests : IDisposable
 
         picture.Expect(Color.White, centre);
         Assert.Equal(2 * Scene.Title.OutlineWidth * em, outline + blended / 2, 2f);
-        Assert.InRange(blended, 0, 6);
+
+        // The row crosses four edges, and a sharp one touches two pixels at most.
+        Assert.InRange(blended, 0, 8);
     }
 
     [Fact]
