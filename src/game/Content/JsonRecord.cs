@@ -1,0 +1,78 @@
+using System.Text.Json;
+
+namespace Varnicle;
+
+/// <summary>An object in a hand-written JSON file. Whatever is not as expected is reported with the file and the place.</summary>
+/// <param name="place">Where the object is, as the end of a sentence: " in layer 2", or empty for the whole file.</param>
+public sealed class JsonRecord(JsonElement element, string path, string place)
+{
+    public static JsonRecord Load(string path)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(ContentFolder.ReadText(path), new() { AllowTrailingCommas = true });
+            if (document.RootElement.ValueKind != JsonValueKind.Object) throw new ContentException(path, "holds no JSON object");
+
+            return new(document.RootElement.Clone(), path, "");
+        }
+        catch (JsonException trouble)
+        {
+            throw new ContentException(path, $"is not valid JSON (line {trouble.LineNumber + 1})", trouble);
+        }
+    }
+
+    public ContentException Fault(string fault) => new(path, fault + place);
+
+    /// <summary>A misspelt key would otherwise be ignored in silence.</summary>
+    public void AllowOnly(params ReadOnlySpan<string> keys)
+    {
+        foreach (var property in element.EnumerateObject())
+        {
+            if (!keys.Contains(property.Name)) throw Fault($"has the unknown key \"{property.Name}\"");
+        }
+    }
+
+    public bool Has(string key) => element.TryGetProperty(key, out _);
+
+    public string Text(string key) => Value(key, JsonValueKind.String, "a text").GetString()!;
+
+    public string? OptionalText(string key) => Has(key) ? Text(key) : null;
+
+    public int Count(string key)
+    {
+        const string Expected = "a whole number above 0";
+        return Value(key, JsonValueKind.Number, Expected).TryGetInt32(out int count) && count > 0 ? count : throw Lack(key, Expected);
+    }
+
+    /// <summary>The member of an enumeration that the text names, in any case.</summary>
+    /// <param name="noun">What the members are called in a complaint.</param>
+    public T Choice<T>(string key, string noun) where T : struct, Enum
+    {
+        string text = Text(key);
+        return Enum.GetNames<T>().Contains(text, StringComparer.OrdinalIgnoreCase)
+            ? Enum.Parse<T>(text, ignoreCase: true)
+            : throw Fault($"names the unknown {noun} \"{text}\"");
+    }
+
+    public JsonRecord Record(string key) => new(Value(key, JsonValueKind.Object, "an object"), path, place);
+
+    public string[] Texts(string key) => [.. Items(key, JsonValueKind.String, "a list of texts").Select(item => item.GetString()!)];
+
+    /// <param name="noun">What one of them is called in a complaint.</param>
+    public JsonRecord[] Records(string key, string noun) =>
+    [
+        .. Items(key, JsonValueKind.Object, "a list of objects")
+            .Select((item, index) => new JsonRecord(item, path, $" in {noun} {index + 1}")),
+    ];
+
+    JsonElement[] Items(string key, JsonValueKind kind, string expected)
+    {
+        JsonElement[] items = [.. Value(key, JsonValueKind.Array, expected).EnumerateArray()];
+        return items.Length > 0 && items.All(item => item.ValueKind == kind) ? items : throw Lack(key, expected);
+    }
+
+    JsonElement Value(string key, JsonValueKind kind, string expected) =>
+        element.TryGetProperty(key, out var value) && value.ValueKind == kind ? value : throw Lack(key, expected);
+
+    ContentException Lack(string key, string expected) => Fault($"needs {expected} for \"{key}\"");
+}

@@ -1,0 +1,17 @@
+namespace Varnicle;
+
+/// <summary>The game's two scenes, for whatever hosts them: the window, a test or a benchmark.</summary>
+public static class VarnicleApp
+{
+    public const string Title = "Varnicle";
+
+    public static LevelData[] ReadLevels() => LevelReader.ReadAll(ContentFolder.PathOf("levels"));
+
+    /// <summary>Loads the boot scene into the world. It goes on to the game by itself.</summary>
+    /// <param name="pictureSize">Pixels along a side of a level's picture.</param>
+    public static void Start(World world, IReadOnlyList<LevelData> levels, int pictureSize = PictureBuilder.DefaultSize)
+    {
+        world.Scenes.Register(GameScene.Name, () => GameScene.Build(levels, pictureSize));
+        world.Scenes.LoadNow(BootScene.Name, BootScene.Build);
+    }
+}
