@@ -21,7 +21,7 @@ public sealed class DesktopWindow(VirtualDesktop desktop, string id)
     /// <summary>Moves, presses and releases with no time in between.</summary>
     public void Click(Vector2 position) => desktop.Xdotool([.. MoveTo(position), "mousedown", 1, "mouseup", 1]);
 
-    /// <summary>Presses and releases each key with no time in between.</summary>
+    /// <summary>Presses and releases each key with no time in between. The same key twice looks like a key held down.</summary>
     public void Tap(params string[] keys) => desktop.Xdotool(["key", "--delay", 0, .. keys]);
 
     public void Press(string key) => desktop.Xdotool("keydown", "--delay", 0, key);

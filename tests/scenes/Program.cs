@@ -5,6 +5,8 @@ namespace Kestrune.Scenes;
 
 static class Program
 {
+    public const string Product = "Kestrune test scenes";
+
     static int Main(string[] args)
     {
         if (args is [var name] && !name.StartsWith('-')) return Open(name);
@@ -26,7 +28,7 @@ static class Program
         var options = new HostOptions(scene.Name)
         {
             WindowSize = scene.Size,
-            DataFolder = UserFolder.Of("Kestrune test scenes"),
+            DataFolder = UserFolder.Of(Product),
             Icon = () => Stage.Disc(Color.Hex(0xE8505B)),
         };
         return DesktopHost.Run(options, scene.Load);

@@ -38,7 +38,7 @@ public static class DesktopHost
     static int Loop(HostOptions options, World world, GlWindow window, Action<World> setUp)
     {
         var display = new WindowDisplay(window, world.Display, options.WindowSize);
-        var events = new EventPump(world, display);
+        using var events = new EventPump(world, display);
         setUp(world);
 
         var pacer = new FramePacer();

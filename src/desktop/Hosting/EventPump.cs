@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL_EventType;
 using static SDL.SDL3;
@@ -5,9 +6,11 @@ using static SDL.SDL3;
 namespace Kestrune.Desktop;
 
 /// <summary>Hands the window's events to the world.</summary>
-sealed unsafe class EventPump(World world, WindowDisplay display)
+sealed unsafe class EventPump(World world, WindowDisplay display) : IDisposable
 {
     const int LongestWaitInMilliseconds = 250;
+
+    readonly PosixSignalRegistration[] signals = [QuitOn(PosixSignal.SIGINT), QuitOn(PosixSignal.SIGTERM)];
 
     InputState Input => world.Input;
 
@@ -28,6 +31,23 @@ sealed unsafe class EventPump(World world, WindowDisplay display)
     {
         SDL_Event next;
         while (SDL_PollEvent(&next)) Take(next);
+    }
+
+    public void Dispose()
+    {
+        foreach (var signal in signals) signal.Dispose();
+    }
+
+    /// <summary>The first signal closes the program in good order. A second one ends it, in case it hangs.</summary>
+    static PosixSignalRegistration QuitOn(PosixSignal signal)
+    {
+        bool isFirst = true;
+        return PosixSignalRegistration.Create(signal, context =>
+        {
+            var quit = new SDL_Event { type = (uint)SDL_EVENT_QUIT };
+            context.Cancel = isFirst && SDL_PushEvent(&quit);
+            isFirst = false;
+        });
     }
 
     void Take(in SDL_Event e)

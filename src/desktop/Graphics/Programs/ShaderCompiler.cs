@@ -19,7 +19,7 @@ static class ShaderCompiler
 
         messages += gl.GetProgramInfoLog(program);
         gl.DeleteProgram(program);
-        throw new ConfigurationException($"The shader \"{file.Name}\" does not compile ({file.FileNumbers}): {messages}");
+        throw new ArgumentException($"It does not compile ({file.FileNumbers}): {messages}");
     }
 
     static string Define(string name, bool isDefined) => isDefined ? $"#define {name}\n" : "";

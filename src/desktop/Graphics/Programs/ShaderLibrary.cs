@@ -8,10 +8,8 @@ enum ShaderVariant { Plain = 0, HasMainTexture = 1, ReceivesShadows = 2, ShadowP
 public sealed class ShaderLibrary
 {
     readonly GL gl;
-
-    // Lazy remembers a failure too, so a broken shader is not compiled again in every frame.
-    readonly Dictionary<string, Lazy<ShaderFile>> files = [];
-    readonly Dictionary<(ShaderFile, ShaderVariant), Lazy<ShaderProgram>> programs = [];
+    readonly Dictionary<string, Outcome<ShaderFile>> files = [];
+    readonly Dictionary<(ShaderFile, ShaderVariant), Outcome<ShaderProgram>> programs = [];
 
     internal ShaderLibrary(GL gl) => this.gl = gl;
 
@@ -36,18 +34,28 @@ public sealed class ShaderLibrary
         return (programs.GetValueOrDefault((file, variant)) ?? Add(file, variant)).Value;
     }
 
-    Lazy<ShaderFile> Add(string name, string? text) => files[name] = new(() =>
-    {
-        try
-        {
-            return new(name, text);
-        }
-        catch (ArgumentException fault)
-        {
-            throw new ConfigurationException($"The shader \"{name}\" cannot be read: {fault.Message}", fault);
-        }
-    });
+    Outcome<ShaderFile> Add(string name, string? text) => files[name] = new(name, () => new(name, text));
 
-    Lazy<ShaderProgram> Add(ShaderFile file, ShaderVariant variant) =>
-        programs[(file, variant)] = new(() => new(gl, ShaderCompiler.Build(gl, file, variant), file));
+    Outcome<ShaderProgram> Add(ShaderFile file, ShaderVariant variant) =>
+        programs[(file, variant)] = new(file.Name, () => new(gl, ShaderCompiler.Build(gl, file, variant), file));
+
+    /// <summary>Remembers a failure as well as a success, so that a broken shader is not compiled again in every frame.</summary>
+    sealed class Outcome<T> where T : class
+    {
+        readonly string fault = "";
+
+        public Outcome(string shaderName, Func<T> make)
+        {
+            try
+            {
+                Value = make();
+            }
+            catch (ArgumentException trouble)
+            {
+                fault = $"The shader \"{shaderName}\" is broken. {trouble.Message}";
+            }
+        }
+
+        public T Value => field ?? throw new ConfigurationException(fault);
+    }
 }
