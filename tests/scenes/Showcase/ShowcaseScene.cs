@@ -14,6 +14,8 @@ public sealed class ShowcaseScene : TestScene
 
     public SpriteRenderer FarGlass { get; private set; } = null!;
 
+    public UiLabel Title { get; private set; } = null!;
+
     public Button Button { get; private set; } = null!;
 
     protected override void Build()
@@ -58,8 +60,12 @@ public sealed class ShowcaseScene : TestScene
     void BuildCanvas(ParticleSystem confetti, Texture2D disc)
     {
         var canvas = new SceneObject("Canvas", transform: new UiRect()).Add(new Canvas { ReferenceSize = Size }).Transform;
+        Title = new SceneObject("Title", canvas, new UiRect { Anchor = new(0.5f, 0.92f), Size = new(500, 100) })
+            .Add(new UiLabel { Text = "Showcase", FontSize = 72, IsBold = true, OutlineWidth = 0.08f, OutlineColor = (Color32)Outline });
+
         var card = new SceneObject("Button", canvas, new UiRect { Anchor = new(0.5f, 0.08f), Size = new(260, 84) });
         card.Add(new UiImage { Sprite = new(disc) { Border = new(63) }, Fit = ImageFit.NineSlice });
+        new SceneObject("Caption", card.Transform, UiRect.Stretched()).Add(new UiLabel { Text = "Confetti", IsBold = true, Color = Outline });
         Button = card.Add(new Button { Clicked = () => confetti.Play() });
     }
 }
@@ -91,6 +97,15 @@ public sealed class ShowcaseTests : IDisposable
         var (near, far) = (Scene.NearGlass, Scene.FarGlass);
         var expected = Color.Lerp(Color.Lerp(Camera.Main!.Background, far.Color, 0.5f), near.Color, 0.5f) with { A = 1 };
         drawn.Capture().Expect(expected, (near.Transform.Position + far.Transform.Position) / 2);
+    }
+
+    [Fact]
+    public void TheTitleIsWhiteWithADarkOutline()
+    {
+        var picture = drawn.Capture();
+        var title = Scene.Title.UiRect.WorldRect;
+        Assert.InRange(picture.Count(Color.White, title), 4_000, 12_000);
+        Assert.InRange(picture.Count(ShowcaseScene.Outline, title), 4_000, 12_000);
     }
 
     [Fact]
