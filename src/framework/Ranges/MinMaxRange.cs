@@ -22,4 +22,7 @@ public class MinMaxRange(float min, float max)
     public float Value => World.Current.Random.Range(RangeMin, RangeMax);
 
     public float GetValue(float ratio) => Maths.Lerp(RangeMin, RangeMax, ratio);
+
+    /// <summary>The list's next number within the range; the centre when there is no list.</summary>
+    public float GetValue(RandomList? randomList) => randomList.IsAlive() ? randomList.Range(RangeMin, RangeMax) : Center;
 }
