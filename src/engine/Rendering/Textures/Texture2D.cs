@@ -25,6 +25,9 @@ public sealed class Texture2D : Texture
     /// <summary>A chain of mip maps adds a third.</summary>
     public override long MemorySize => HasMipMaps ? base.MemorySize * 4 / 3 : base.MemorySize;
 
+    /// <summary>The number of levels, from the picture itself down to a single pixel; 1 without mip maps.</summary>
+    public int MipCount => HasMipMaps ? int.Log2(Math.Max(Width, Height)) + 1 : 1;
+
     /// <summary>Rises with every <see cref="Apply"/>.</summary>
     public int Version { get; private set; }
 
@@ -91,6 +94,31 @@ public sealed class Texture2D : Texture
         var block = applied;
         applied = default;
         return block;
+    }
+
+    /// <summary>A copy of one level's pixels. Each level has half the size of the one before, rounded down but at least 1.</summary>
+    public Color32[] ReadMipLevel(int level, out Int2 size)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)level, (uint)MipCount, nameof(level));
+
+        size = Size;
+        var result = level == 0 ? [.. pixels] : pixels;
+        for (int i = 0; i < level; i++) (result, size) = Halve(result, size);
+        return result;
+    }
+
+    static (Color32[] Pixels, Int2 Size) Halve(Color32[] source, Int2 size)
+    {
+        var half = new Int2(Math.Max(size.X / 2, 1), Math.Max(size.Y / 2, 1));
+        var result = new Color32[half.X * half.Y];
+        for (int i = 0; i < result.Length; i++)
+        {
+            var (x, y) = (i % half.X * 2, i / half.X * 2);
+            result[i] = (Color32)((At(x, y) + At(x + 1, y) + At(x, y + 1) + At(x + 1, y + 1)) * 0.25f);
+        }
+        return (result, half);
+
+        Color At(int x, int y) => source[Math.Min(x, size.X - 1) + Math.Min(y, size.Y - 1) * size.X];
     }
 
     static Texture2D NewWhite()
