@@ -1,0 +1,4 @@
+namespace Kestrune.Visuals;
+
+/// <summary>The plain sprite.</summary>
+public class PureSprite : AnySprite;
