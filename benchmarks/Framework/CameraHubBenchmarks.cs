@@ -1,4 +1,5 @@
 using Kestrune.Common;
+using static Kestrune.Common.PureCameraInteractor;
 
 namespace Kestrune.Benchmarks;
 
@@ -44,8 +45,8 @@ public class CameraHubBenchmarks
 
     sealed class Holder : Component, IPureCameraInteractorHolder
     {
-        public PureCameraInteractor.ProcessingResult OnInteractorIsProcessing(PureCameraInteractor interactor) =>
-            interactor.Next is null ? PureCameraInteractor.ProcessingResult.Touched : PureCameraInteractor.ProcessingResult.Untouched;
+        public ProcessingResult OnInteractorIsProcessing(PureCameraInteractor interactor) =>
+            interactor.Next is null ? ProcessingResult.Touched : ProcessingResult.Untouched;
 
         public void OnInteractorIsSkipping(PureCameraInteractor interactor) { }
     }

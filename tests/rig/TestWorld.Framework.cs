@@ -26,7 +26,9 @@ public partial class TestWorld
         return hub;
     }
 
-    /// <summary>The tagged globals object with settings for every platform. It loads on first use, or with the next frame.</summary>
+    /// <summary>
+    /// The tagged globals object with settings for every platform. It loads on first use, or with the next frame.
+    /// </summary>
     public GameGlobals AddGlobals(Action<GameGlobals>? configure = null)
     {
         var owner = new SceneObject("Globals") { Tag = Globals.Tag };

@@ -17,6 +17,9 @@ public sealed class Clock
     /// <summary>The length of this frame, neither capped nor scaled.</summary>
     public float RealDelta { get; private set; }
 
+    /// <summary>The scaled length of this frame without the cap, which would hide low rates from a frame-rate meter.</summary>
+    public float UncappedDelta => RealDelta * Scale;
+
     /// <summary>The sum of all scaled frames.</summary>
     public double Now { get; private set; }
 

@@ -1,6 +1,8 @@
 namespace Kestrune.Common;
 
-/// <summary>The boot loader of the first scene: it settles which version is installed, waits, and loads that version's scene.</summary>
+/// <summary>
+/// The boot loader of the first scene: it settles which version is installed, waits, and loads that version's scene.
+/// </summary>
 public class Loading : Component
 {
     public enum Versions { NotDefined, Ferlow, Nubrick, First = Ferlow }

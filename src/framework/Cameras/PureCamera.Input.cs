@@ -25,7 +25,9 @@ public partial class PureCamera
     /// <summary>While the key is held, <see cref="Touch1Move"/> is this movement. A key can be given one only once.</summary>
     public void SetMoveForKey(Key keyCode, Vector2 move) => touchMovesByKeyCode.Add(keyCode, move);
 
-    /// <summary>Processes this frame's input unless that is done: for components that need it before the hub's own turn.</summary>
+    /// <summary>
+    /// Processes this frame's input unless that is done: for components that need it before the hub's own turn.
+    /// </summary>
     public void UpdateInteractions()
     {
         if (interactionProcessedIndex == interactionUpdateIndex) return;

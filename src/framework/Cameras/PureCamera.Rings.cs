@@ -13,7 +13,8 @@ public partial class PureCamera
     /// <summary>The <see cref="CameraUpdateIndex"/> that the last late step handled.</summary>
     public int LatestCameraUpdateIndex { get; private set; } = -1;
 
-    public void AddComponentToLateUpdate(PureCameraComponent? component) => ComponentRing.Late.Add(ref FirstToLateUpdate, component);
+    public void AddComponentToLateUpdate(PureCameraComponent? component) =>
+        ComponentRing.Late.Add(ref FirstToLateUpdate, component);
 
     public void RemoveComponentFromLateUpdate(PureCameraComponent? component) =>
         ComponentRing.Late.Remove(ref FirstToLateUpdate, component);

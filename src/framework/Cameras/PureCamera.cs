@@ -36,7 +36,8 @@ public partial class PureCamera : RenderControlComponent, IPureCameraInteractorH
     public Vector2 TouchToScreenSize(Vector2 touchSize) => touchSize * TouchScreenRatio;
 
     /// <summary>The point under a touch, in the camera's own plane.</summary>
-    public virtual Vector3 TouchToWorldPoint(Vector2 touchPos) => RequiredCamera.ScreenToWorld(TouchToScreenPoint(touchPos).WithZ(0));
+    public virtual Vector3 TouchToWorldPoint(Vector2 touchPos) =>
+        RequiredCamera.ScreenToWorld(TouchToScreenPoint(touchPos).WithZ(0));
 
     protected override void OnComponentIsAwaking()
     {

@@ -150,7 +150,8 @@ public abstract class RenderControlComponent : LoadableComponent
         World.Display.TargetFrameRate = (int)rate;
     }
 
-    void SetPace(float rate, int vSyncCount) => (World.Display.TargetFrameRate, World.Display.VSyncCount) = ((int)rate, vSyncCount);
+    void SetPace(float rate, int vSyncCount) =>
+        (World.Display.TargetFrameRate, World.Display.VSyncCount) = ((int)rate, vSyncCount);
 
     void SetDrawing(ClearMode clearMode, LayerMask cullingMask)
     {

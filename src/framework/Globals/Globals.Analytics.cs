@@ -1,6 +1,6 @@
 namespace Kestrune.Common;
 
-// The hooks of analytics services that are no longer part of the build. All that is left of most is that they select the last user.
+// The hooks of analytics services that are not in this build. Most still select the last user; none does anything else.
 public partial class Globals
 {
     public static bool IsQuennelSupported => false;

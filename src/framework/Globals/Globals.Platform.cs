@@ -49,7 +49,8 @@ public partial class Globals
 
     public static bool IsTablet => Required.IsForcedOr(Platforms.Tablet, IsMobile && IsDisplayTabletOrBigger);
 
-    public static bool IsPhone => Required.IsForcedOr(Platforms.Phone, IsMobile && DisplaySizeInch < Required.DisplaySizeLimitForTablet);
+    public static bool IsPhone =>
+        Required.IsForcedOr(Platforms.Phone, IsMobile && DisplaySizeInch < Required.DisplaySizeLimitForTablet);
 
     /// <summary>The display's diagonal; infinite when the display reports no density.</summary>
     public static float DisplaySizeInch => Required.mDisplaySizeInch;
@@ -75,7 +76,8 @@ public partial class Globals
         if (World.IsPlaying && !Object.TryKeepAcrossScenes()) Log.Warning("Can't set dont destroy on PersistenceGlobals!");
     }
 
-    bool IsForcedOr(Platforms platform, bool isDetected) => xUsePlatform == Platforms.NotSelected ? isDetected : xUsePlatform == platform;
+    bool IsForcedOr(Platforms platform, bool isDetected) =>
+        xUsePlatform == Platforms.NotSelected ? isDetected : xUsePlatform == platform;
 
     void DetectPlatform()
     {
@@ -92,7 +94,8 @@ public partial class Globals
     void LogPlatform()
     {
         var (device, display) = (World.Device, World.Display);
-        Log.Info($"Globals: Detected platform:: sys:{mPlatform}, app:{device.Platform}, isWeb:{mIsBrowser}, isMobile:{device.IsMobile}");
+        Log.Info($"Globals: Detected platform:: sys:{mPlatform}, app:{device.Platform}, "
+            + $"isWeb:{mIsBrowser}, isMobile:{device.IsMobile}");
         Log.Info(Invariant($"Screen:{display.Width}x{display.Height}, inch:{mDisplaySizeInch}, safe:{display.SafeArea}"));
     }
 

@@ -10,7 +10,8 @@ public partial class Globals
     PlatformGlobalsQuality? mPlatformQuality;
 
     /// <summary>The chosen quality set, or one without limits when none qualified.</summary>
-    public static PlatformGlobalsQuality PlatformQuality => Required.mPlatformQuality ??= new() { Order = 0, QualityName = "Default" };
+    public static PlatformGlobalsQuality PlatformQuality =>
+        Required.mPlatformQuality ??= new() { Order = 0, QualityName = "Default" };
 
     /// <summary>What the sides of loaded textures are divided by.</summary>
     public static int PlatformQualityTextureDivider => Required.mPlatformQuality?.QualityOnTexture switch
@@ -43,8 +44,8 @@ public partial class Globals
             bool isOutranked = best?.Set.Order is int bestOrder and >= 0 && set.Order < bestOrder;
             if (isOutranked || string.IsNullOrEmpty(set.QualityName) || !set.IsAllowedOn(World.Device, World.Display)) continue;
 
-            int levelIndex = Array.FindIndex(levelNames, name => name.Equals(set.QualityName, StringComparison.OrdinalIgnoreCase));
-            if (levelIndex >= 0) best = (set, levelIndex);
+            int level = Array.FindIndex(levelNames, name => name.Equals(set.QualityName, StringComparison.OrdinalIgnoreCase));
+            if (level >= 0) best = (set, level);
         }
         return best;
     }

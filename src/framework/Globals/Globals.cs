@@ -119,7 +119,7 @@ public partial class Globals : RenderControlComponent
 
     static Globals? LoadTagged()
     {
-        if (Engine.World.Current.Scenes.FindTagged(Tag) is not { } tagged) return null;
+        if (World.Current.Scenes.FindTagged(Tag) is not { } tagged) return null;
 
         return LoadComponent<Globals>(tagged)
             ?? throw new ConfigurationException($"The object tagged \"{Tag}\" has no globals component:{tagged.Name}");

@@ -25,7 +25,8 @@ public partial class LoadableComponent
 
     public T? LoadComponent<T>(T? lastValue) where T : LoadableComponent => lastValue.IfAlive() ?? LoadComponent<T>();
 
-    public static T? LoadComponent<T>(Component? source) where T : LoadableComponent => LoadComponent<T>(source.IfAlive()?.Object);
+    public static T? LoadComponent<T>(Component? source) where T : LoadableComponent =>
+        LoadComponent<T>(source.IfAlive()?.Object);
 
     public static T? LoadComponent<T>(SceneObject? sourceObject) where T : LoadableComponent =>
         Loaded(sourceObject.IfAlive()?.Get<T>());
@@ -37,7 +38,8 @@ public partial class LoadableComponent
         !sourceObject.IsAlive() || lastValue.IsAlive() ? lastValue : LoadComponent<T>(sourceObject);
 
     /// <summary>Every T of this object; null, not an empty array, when there is none.</summary>
-    public T[]? LoadComponents<T>() where T : LoadableComponent => Object.GetAll<T>() is { Length: > 0 } all ? LoadEach(all) : null;
+    public T[]? LoadComponents<T>() where T : LoadableComponent =>
+        Object.GetAll<T>() is { Length: > 0 } all ? LoadEach(all) : null;
 
     /// <summary>The first T of this object or its descendants, inactive ones included.</summary>
     public T? LoadChild<T>() where T : LoadableComponent => LoadChild<T>(Object);

@@ -8,7 +8,8 @@ public class UserPrefs : AbstractPrefs
     /// <summary>Not stored. Null or empty for the default user.</summary>
     public string? UserName { get; set; }
 
-    public override string PrefsPrefix => $"{Globals.Required.PrefsPrefix}-{(string.IsNullOrEmpty(UserName) ? DefaultUserName : UserName)}";
+    public override string PrefsPrefix =>
+        $"{Globals.Required.PrefsPrefix}-{(string.IsNullOrEmpty(UserName) ? DefaultUserName : UserName)}";
 
     public string? OriginalName
     {

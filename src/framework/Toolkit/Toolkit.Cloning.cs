@@ -22,8 +22,9 @@ public static partial class Toolkit
     /// <summary>Clones the component's object. The clone keeps the source's activity, but its components are created.</summary>
     [return: NotNullIfNotNull(nameof(comp))]
     public static T? Instantiate<T>(
-        T? comp, Transform? parentT = null, bool isKeepingWorldPos = false, bool isKeepingName = false, string? nameIndexing = null)
-        where T : Component => CloneAndWake(comp, parentT, isKeepingWorldPos, isKeepingName, nameIndexing, ActivateOnce);
+        T? comp, Transform? parentT = null, bool isKeepingWorldPos = false, bool isKeepingName = false,
+        string? nameIndexing = null) where T : Component =>
+        CloneAndWake(comp, parentT, isKeepingWorldPos, isKeepingName, nameIndexing, ActivateOnce);
 
     [return: NotNullIfNotNull(nameof(sourceObject))]
     public static SceneObject? Instantiate(
@@ -33,8 +34,9 @@ public static partial class Toolkit
 
     [return: NotNullIfNotNull(nameof(comp))]
     public static T? InstantiateAndLoad<T>(
-        T? comp, Transform? parentT = null, bool isKeepingWorldPos = false, bool isKeepingName = false, string? nameIndexing = null)
-        where T : LoadableComponent => CloneAndWake(comp, parentT, isKeepingWorldPos, isKeepingName, nameIndexing, LoadWhileActive);
+        T? comp, Transform? parentT = null, bool isKeepingWorldPos = false, bool isKeepingName = false,
+        string? nameIndexing = null) where T : LoadableComponent =>
+        CloneAndWake(comp, parentT, isKeepingWorldPos, isKeepingName, nameIndexing, LoadWhileActive);
 
     /// <summary>Uses the component itself when it already lies below the parent, or when there is no parent.</summary>
     [return: NotNullIfNotNull(nameof(comp))]

@@ -20,7 +20,8 @@ public static partial class Toolkit
     public static T[] GetRootComponents<T>() where T : class => [.. GetRootObjects().Select(root => root.Get<T>()).OfType<T>()];
 
     [return: NotNullIfNotNull(nameof(target))]
-    public static Transform? GetRootParent(Transform? target) => target?.Parent is { } parent ? GetRootParent(parent) : target.IfAlive();
+    public static Transform? GetRootParent(Transform? target) =>
+        target?.Parent is { } parent ? GetRootParent(parent) : target.IfAlive();
 
     [return: NotNullIfNotNull(nameof(target))]
     public static SceneObject? GetRootParent(SceneObject? target) => GetRootParent(TransformOf(target))?.Object;
@@ -31,7 +32,8 @@ public static partial class Toolkit
     public static bool IsAnyParent(Transform? targetT, Transform? parentT) =>
         targetT.IsAlive() && parentT.IsAlive() && targetT.IsBelow(parentT);
 
-    public static bool IsAnyParent(SceneObject? target, SceneObject? parent) => IsAnyParent(TransformOf(target), TransformOf(parent));
+    public static bool IsAnyParent(SceneObject? target, SceneObject? parent) =>
+        IsAnyParent(TransformOf(target), TransformOf(parent));
 
     public static bool IsAnyParent(SceneObject? target, Transform? parentT) => IsAnyParent(TransformOf(target), parentT);
 
@@ -66,7 +68,8 @@ public static partial class Toolkit
 
     /// <summary>The T of each direct child that has one. Children are kept in sibling order, so both orderings agree.</summary>
     [return: NotNullIfNotNull(nameof(target))]
-    public static T[]? GetDirectChildren<T>(SceneObject? target, bool includeInactives = false, bool isOrderingBySiblingIndex = false)
+    public static T[]? GetDirectChildren<T>(
+        SceneObject? target, bool includeInactives = false, bool isOrderingBySiblingIndex = false)
         where T : class
     {
         if (!target.IsAlive()) return null;
@@ -80,14 +83,17 @@ public static partial class Toolkit
     }
 
     /// <summary>Unlike the form for an object, this one gives an empty array for a missing target.</summary>
-    public static T[] GetDirectChildren<T>(Component? target, bool includeInactives = false, bool isOrderingBySiblingIndex = false)
+    public static T[] GetDirectChildren<T>(
+        Component? target, bool includeInactives = false, bool isOrderingBySiblingIndex = false)
         where T : class => GetDirectChildren<T>(ObjectOf(target), includeInactives, isOrderingBySiblingIndex) ?? [];
 
-    public static T[] GetDirectChildrenC<T>(Component? target, bool includeInactives = false, bool isOrderingBySiblingIndex = false)
+    public static T[] GetDirectChildrenC<T>(
+        Component? target, bool includeInactives = false, bool isOrderingBySiblingIndex = false)
         where T : class => GetDirectChildren<T>(target, includeInactives, isOrderingBySiblingIndex);
 
     [return: NotNullIfNotNull(nameof(target))]
-    public static T[]? GetDirectChildrenO<T>(SceneObject? target, bool includeInactives = false, bool isOrderingBySiblingIndex = false)
+    public static T[]? GetDirectChildrenO<T>(
+        SceneObject? target, bool includeInactives = false, bool isOrderingBySiblingIndex = false)
         where T : class => GetDirectChildren<T>(target, includeInactives, isOrderingBySiblingIndex);
 
     /// <summary>The names from just below the parent down to the child; null unless the child lies below the parent.</summary>
@@ -105,7 +111,9 @@ public static partial class Toolkit
     public static string GetHierarchy(Component? target) => GetHierarchyPath(target);
 
     static string JoinNamesBelow(Transform? top, Transform target, char separator = '/') =>
-        target.Parent is { } parent && parent != top ? JoinNamesBelow(top, parent, separator) + separator + target.Name : target.Name;
+        target.Parent is { } parent && parent != top
+            ? JoinNamesBelow(top, parent, separator) + separator + target.Name
+            : target.Name;
 
     static SceneObject? ObjectOf(Component? component) => component.IfAlive()?.Object;
 

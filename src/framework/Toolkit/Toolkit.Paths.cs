@@ -23,7 +23,8 @@ public static partial class Toolkit
         return current;
     }
 
-    public static SceneObject? FindChild(SceneObject? parent, string? path, bool includeInactives = true, bool isPathPrefix = false) =>
+    public static SceneObject? FindChild(
+        SceneObject? parent, string? path, bool includeInactives = true, bool isPathPrefix = false) =>
         FindChild(TransformOf(parent), path, includeInactives, isPathPrefix)?.Object;
 
     public static T? FindChild<T>(Transform? parent, string? path, bool includeInactives = true, bool isPathPrefix = false)
@@ -51,7 +52,9 @@ public static partial class Toolkit
         return children;
     }
 
-    /// <summary>Appends the T of each direct child whose name contains, in any case, one of the filters, as in "red; blue".</summary>
+    /// <summary>
+    /// Appends the T of each direct child whose name contains, in any case, one of the filters, as in "red; blue".
+    /// </summary>
     public static List<T> FilterDirectChildren<T>(
         Transform? parent, string? filters, bool includeInactives = false, List<T>? children = null) where T : Component
     {
@@ -64,7 +67,8 @@ public static partial class Toolkit
         return children;
     }
 
-    public static T? FilterDirectChild<T>(Transform? parent, string? filters, bool includeInactives = false) where T : Component =>
+    public static T? FilterDirectChild<T>(
+        Transform? parent, string? filters, bool includeInactives = false) where T : Component =>
         FilterDirectChildren<T>(parent, filters, includeInactives).FirstOrDefault();
 
     /// <summary>Takes the text up to the first '/' off the front of a path.</summary>

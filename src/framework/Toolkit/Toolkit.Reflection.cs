@@ -13,7 +13,9 @@ public static partial class Toolkit
     /// <summary>Also true for a destroyed object, which equals null.</summary>
     public static bool IsNullOrEmpty<T>([NotNullWhen(false)] T? value) => value is null or "" || value.Equals(null);
 
-    /// <summary>Gives an object a component of the source's exact type, with the values of the members that type declares.</summary>
+    /// <summary>
+    /// Gives an object a component of the source's exact type, with the values of the members that type declares.
+    /// </summary>
     public static T? GetCopyOf<T>(T? source, SceneObject? destObject) where T : Component
     {
         if (!source.IsAlive() || !destObject.IsAlive()) return null;
@@ -27,7 +29,8 @@ public static partial class Toolkit
         }
         foreach (var property in type.GetProperties(DeclaredMembers))
         {
-            if (property.SetMethod is { } setter && !IsEngineInternal(setter, setter.IsPublic)) TryCopyProperty(property, source, copy);
+            if (property.SetMethod is { } setter && !IsEngineInternal(setter, setter.IsPublic))
+                TryCopyProperty(property, source, copy);
         }
         return copy;
     }
@@ -54,7 +57,8 @@ public static partial class Toolkit
         for (int i = 0; i < hits; i++)
         {
             string place = holder is LoadableComponent loadable ? loadable.HierarchyPath : holder.Name;
-            Log.Info($"Ref: Component {holder.GetType().Name} from Object {place} references source component {mb.GetType().Name}");
+            Log.Info(
+                $"Ref: Component {holder.GetType().Name} from Object {place} references source component {mb.GetType().Name}");
         }
         return hits;
     }
@@ -83,7 +87,7 @@ public static partial class Toolkit
         {
             property.SetValue(copy, property.GetValue(source));
         }
-        catch (Exception failure) when (failure is TargetInvocationException or TargetParameterCountException or ArgumentException)
+        catch (Exception error) when (error is TargetInvocationException or TargetParameterCountException or ArgumentException)
         {
             // A property that refuses the value keeps its own.
         }

@@ -18,7 +18,9 @@ public static partial class Toolkit
 
     public static void xLogDestroy(EngineObject? obj)
     {
-        if (xLogCreationsAndDestroys) Log.Info($"Destroys:{(obj is SceneObject node ? DescribeWithAncestors(node) : DescribeAlone(obj))}");
+        if (!xLogCreationsAndDestroys) return;
+
+        Log.Info($"Destroys:{(obj is SceneObject node ? DescribeWithAncestors(node) : DescribeAlone(obj))}");
     }
 
     public static void xLogDestroy(SceneObject? target) => xLogDestroy(target as EngineObject);

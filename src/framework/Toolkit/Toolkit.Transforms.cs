@@ -2,20 +2,24 @@ namespace Kestrune.Common;
 
 public static partial class Toolkit
 {
-    public static void SetParent(SceneObject? target, Transform? parentT, bool worldPositionStays = false, bool isResetingTransform = false)
+    public static void SetParent(
+        SceneObject? target, Transform? parentT, bool worldPositionStays = false, bool isResetingTransform = false)
     {
         TransformOf(target)?.SetParent(parentT, worldPositionStays);
         if (isResetingTransform) ResetTransform(target);
     }
 
-    public static void SetParent(Component? target, Transform? parentT, bool worldPositionStays = false, bool isResetingTransform = false) =>
+    public static void SetParent(
+        Component? target, Transform? parentT, bool worldPositionStays = false, bool isResetingTransform = false) =>
         SetParent(ObjectOf(target), parentT, worldPositionStays, isResetingTransform);
 
-    public static void SetParentAndReset(SceneObject? target, Transform? parentT) => SetParent(target, parentT, isResetingTransform: true);
+    public static void SetParentAndReset(SceneObject? target, Transform? parentT) =>
+        SetParent(target, parentT, isResetingTransform: true);
 
     public static void SetParentAndReset(Component? target, Transform? parentT) => SetParentAndReset(ObjectOf(target), parentT);
 
-    public static void ResetTransform(Transform? target) => target.IfAlive()?.SetLocalPose(Vector3.Zero, Quaternion.Identity, Vector3.One);
+    public static void ResetTransform(Transform? target) =>
+        target.IfAlive()?.SetLocalPose(Vector3.Zero, Quaternion.Identity, Vector3.One);
 
     public static void ResetTransform(SceneObject? target) => ResetTransform(TransformOf(target));
 

@@ -24,7 +24,8 @@ public sealed class BootTests : WorldTests
         Loading.Versions defined, int stored, Loading.Versions suggested, string line, int storedAfter, string scene)
     {
         if (stored != 0) World.Preferences.SetInt("InstalledVersion", stored);
-        new SceneObject().Add(new Loading { InstalledVersion = defined, SuggestedVersion = suggested, NextScenes = ["one", "two"] });
+        var loader = new Loading { InstalledVersion = defined, SuggestedVersion = suggested, NextScenes = ["one", "two"] };
+        new SceneObject().Add(loader);
 
         int frames = Test.StepUntil("the scene has loaded", () => Toolkit.GetActiveSceneName() == scene);
 

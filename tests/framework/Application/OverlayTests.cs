@@ -6,13 +6,15 @@ public sealed class OverlayTests : WorldTests
 {
     const long Megabyte = 1 << 20;
 
-    readonly UiLabel label = new SceneObject(transform: new UiRect()).Add<UiLabel>();
+    readonly UiLabel label;
+
+    public OverlayTests() => label = new SceneObject(transform: new UiRect()).Add<UiLabel>();
 
     [Theory]
-    [InlineData(8, "8.00 FPS", 1, 0)]
-    [InlineData(29.9f, "29.90 FPS", 1, 0.92156863f)]
-    [InlineData(32, "32.00 FPS", 0, 1)]
-    public void TheRateIsShownInItsColourAndFramesOfNoLengthAreIgnored(float rate, string text, float red, float green)
+    [InlineData(8, "8.00 FPS", 1, 0, 0)]
+    [InlineData(29.9f, "29.90 FPS", 1, 0.92156863f, 0.015686275f)]
+    [InlineData(32, "32.00 FPS", 0, 1, 0)]
+    public void TheRateIsShownInItsColourAndEmptyFramesAreIgnored(float rate, string text, float red, float green, float blue)
     {
         label.Object.Add<PureFPS>();
         World.Step(0);
@@ -20,7 +22,7 @@ public sealed class OverlayTests : WorldTests
 
         Test.StepUntil("the rate shows", () => label.Text != "");
 
-        Assert.Equal((text, new Color(red, green, 0)), (label.Text, label.Color));
+        Assert.Equal((text, new Color(red, green, blue)), (label.Text, label.Color));
     }
 
     [Fact]

@@ -12,14 +12,17 @@ public sealed class PreferenceTests : WorldTests
     public void ANewUserHasTheDefaultsAndStoresUnderTheAgreedKeys()
     {
         var user = globals.LastUserPrefs;
-        Assert.Equal((null, 1f, 1f, true, true), (user.OriginalName, user.MusicVolume, user.SoundVolume, user.IsFullscreen, user.IsTutorials));
+        Assert.Equal((null, 1f, 1f), (user.OriginalName, user.MusicVolume, user.SoundVolume));
+        Assert.Equal((true, true), (user.IsFullscreen, user.IsTutorials));
         Assert.Equal((1, null, -1, 0), (user.NextLoop, user.NextLevelName, user.NextLevelIndex, user.NextScore));
 
-        (user.OriginalName, user.MusicVolume, user.SoundVolume, user.IsFullscreen, user.IsTutorials) = ("Ann", 0.5f, 0, false, true);
+        (user.OriginalName, user.MusicVolume, user.SoundVolume) = ("Ann", 0.5f, 0);
+        (user.IsFullscreen, user.IsTutorials) = (false, true);
         (user.NextLoop, user.NextLevelName, user.NextLevelIndex, user.NextScore) = (2, "Last", 3, 4);
         user.IsConsentForAge = false;
 
-        string keys = "IsFullscreen IsTutorials MusicVolume NextLevelIndex NextLevelName NextLoop NextScore OriginalName SoundVolume";
+        string keys =
+            "IsFullscreen IsTutorials MusicVolume NextLevelIndex NextLevelName NextLoop NextScore OriginalName SoundVolume";
         Assert.Equal(keys.Split(' ').Select(key => "P-$Default$" + key), World.Preferences.Keys.Order(StringComparer.Ordinal));
         Assert.Equal((0.5f, false, true, 3), (user.MusicVolume, user.IsFullscreen, user.IsConsentForAge, user.NextLevelIndex));
     }

@@ -112,7 +112,8 @@ public sealed class LifecycleTests : WorldTests
         Assert.Throws<InvalidCastException>(middle.LoadIt<Probe>);
 
         Assert.Equal(["top loading", "top loaded"], LinesOf(() => Assert.Same(top, leaf.LoadAnyParent<Probe>())));
-        Assert.Equal(["leaf awaking", "leaf loading", "leaf loaded"], LinesOf(() => Assert.Same(leaf, middle.LoadChild<Probe>())));
+        Assert.Equal(
+            ["leaf awaking", "leaf loading", "leaf loaded"], LinesOf(() => Assert.Same(leaf, middle.LoadChild<Probe>())));
         Assert.Equal([leaf, top, leaf], top.LoadChildrenList<Probe>([leaf]));
     }
 

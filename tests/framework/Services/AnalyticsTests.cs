@@ -92,7 +92,8 @@ public sealed class AnalyticsTests : WorldTests
     [InlineData("unit", true, new[] { InterstitialShown, RewardedShown, BannerShown })]
     public void ThePublishersAdvertsNeedAUnitAndStock(string? unit, bool isStocked, RuvoEventKind[] expected)
     {
-        var sdk = Load(new() { AndroidInterstitialAdUnitId = unit, AndroidRewardedAdUnitId = unit, AndroidBannerAdUnitId = unit });
+        var sdk = Load(new());
+        sdk.AndroidInterstitialAdUnitId = sdk.AndroidRewardedAdUnitId = sdk.AndroidBannerAdUnitId = unit;
         RuvoAdverts.IsInterstitialAvailable = RuvoAdverts.IsRewardedVideoAvailable = isStocked;
 
         bool[] answers = [sdk.RuvoShowInterstitial(), sdk.RuvoShowRewarded(), sdk.RuvoShowBanner()];

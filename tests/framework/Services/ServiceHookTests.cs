@@ -67,7 +67,8 @@ public sealed class ServiceHookTests : WorldTests, AdvertiserListener
         globals.DestroyReview();
         review.OnRemindLater();
         Assert.Equal((2, ReviewManager.Results.Nothing), (globals.ReviewRequestCounter, globals.ReviewLastResult));
-        Assert.Equal("It could be cleared only!", Assert.Throws<ConfigurationException>(() => globals.ReviewRequestCounter = 1).Message);
+        Assert.Equal(
+            "It could be cleared only!", Assert.Throws<ConfigurationException>(() => globals.ReviewRequestCounter = 1).Message);
     }
 
     static AdvertiserManager Load(AdvertiserManager advertiser) => new SceneObject().Add(advertiser).LoadIt<AdvertiserManager>();

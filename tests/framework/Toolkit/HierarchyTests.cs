@@ -4,10 +4,11 @@ namespace Kestrune.Framework.Tests;
 
 public sealed class HierarchyTests : WorldTests
 {
-    readonly Transform root = new SceneObject("root").Transform;
+    readonly Transform root;
 
     public HierarchyTests()
     {
+        root = new SceneObject("root").Transform;
         foreach (string path in (string[])["A/B", " Layer 1 /C", "C", "Row1/Cell", "Row1/Cell2", "Row2/Cell"]) Node(path);
         Node("A").Object.IsActive = false;
     }

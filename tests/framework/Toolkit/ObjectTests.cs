@@ -13,7 +13,8 @@ public sealed class ObjectTests : WorldTests
     [InlineData("Foo ()", null, "Foo (1)")]
     [InlineData("Bar(5", null, "Bar (1)")]
     [InlineData("", "7", "")]
-    public void NamesAreIndexed(string name, string? index, string expected) => Assert.Equal(expected, Toolkit.GetIndexedName(name, index));
+    public void NamesAreIndexed(string name, string? index, string expected) =>
+        Assert.Equal(expected, Toolkit.GetIndexedName(name, index));
 
     [Theory]
     [InlineData(false, false, LoadingStates.LoadAndStart)]
@@ -138,7 +139,8 @@ public sealed class ObjectTests : WorldTests
     [InlineData(0.5f, false, 0.4f, "", false)]
     [InlineData(0.5f, true, 3f, "Run", true)]
     [InlineData(0.5f, true, 0.1f, "Walk", false)]
-    public void AnAnimatorPlaysUntilItsNormalisedTimePassesItsLength(float length, bool loops, float time, string name, bool expected)
+    public void AnAnimatorPlaysUntilItsNormalisedTimePassesItsLength(
+        float length, bool loops, float time, string name, bool expected)
     {
         var clip = new AnimationClip { Length = length, IsLooping = loops };
         var animator = new SceneObject().Add(new Animator { Controller = new(new AnimatorState("Run", clip)) });

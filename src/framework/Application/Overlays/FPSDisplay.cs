@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Kestrune.Common;
 
-/// <summary>Shows frame times and memory use on a label. While F12 is held, each refresh also lists the textures in the log.</summary>
+/// <summary>
+/// Shows frame times and memory use on a label. While F12 is held, each refresh also lists the textures in the log.
+/// </summary>
 public class FPSDisplay : Component
 {
     const float NoRateYet = -1;
@@ -38,7 +40,7 @@ public class FPSDisplay : Component
 
     protected override void OnFrame()
     {
-        if (World.Time.Delta > 0) CountFrame(World.Time.Delta);
+        if (World.Time.UncappedDelta > 0) CountFrame(World.Time.UncappedDelta);
 
         var memory = World.Device.ReadMemoryUse();
         memUsedMax = Math.Max(memUsedMax, Megabytes(memory.Allocated));

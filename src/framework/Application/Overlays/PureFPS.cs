@@ -27,7 +27,7 @@ public class PureFPS : Component
 
     protected override void OnFrame()
     {
-        float frameTime = World.Time.Delta;
+        float frameTime = World.Time.UncappedDelta;
         if (frameTime <= 0 || !label.IsAlive()) return;
 
         timeleft -= frameTime;

@@ -28,11 +28,13 @@ sealed class TextureCensus(World world)
         foreach (var sizeClass in textures.GroupBy(SizeClassOf).OrderByDescending(group => group.Key.LeastSize))
         {
             Log.Info($"*** {sizeClass.Key.Name}***");
-            foreach (var texture in sizeClass) Log.Info($"{texture.Name}, mem:{SizeText(texture.MemorySize)}, hide:{texture.Hiding}");
+            foreach (var texture in sizeClass)
+                Log.Info($"{texture.Name}, mem:{SizeText(texture.MemorySize)}, hide:{texture.Hiding}");
         }
     }
 
-    static bool IsInternal(Texture texture) => texture.Hiding is Hiding.Internal or Hiding.InternalOpaque or Hiding.InternalShipped;
+    static bool IsInternal(Texture texture) =>
+        texture.Hiding is Hiding.Internal or Hiding.InternalOpaque or Hiding.InternalShipped;
 
     static (long LeastSize, string Name) SizeClassOf(Texture texture) =>
         SizeClasses.First(sizeClass => texture.MemorySize >= sizeClass.LeastSize);

@@ -1,6 +1,8 @@
 namespace Kestrune.Common;
 
-/// <summary>Anchors its UI rectangle to the safe area, whenever a <see cref="SafeArea"/> in the scene announces a change.</summary>
+/// <summary>
+/// Anchors its UI rectangle to the safe area, whenever a <see cref="SafeArea"/> in the scene announces a change.
+/// </summary>
 public class SafeAreaPanal : Component
 {
     /// <param name="safeArea">In pixels.</param>

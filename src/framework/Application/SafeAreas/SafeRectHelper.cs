@@ -9,7 +9,7 @@ public class SafeRectHelper : Component
     public Rect LastSafeArea { get; private set; }
 
     /// <summary>In pixels.</summary>
-    public static Rect GetSafeArea() => Engine.World.Current.Display.SafeArea;
+    public static Rect GetSafeArea() => World.Current.Display.SafeArea;
 
     /// <summary>The safe area in shares of the screen.</summary>
     public static Rect GetSafeAreaRatio() => ToScreenShares(GetSafeArea());
@@ -43,7 +43,7 @@ public class SafeRectHelper : Component
     protected override void OnFrame() => Refresh();
 
     // A minimised window has no size to divide by.
-    static Rect ToScreenShares(Rect pixels) => Engine.World.Current.Display.Size is { X: > 0, Y: > 0 } screen
+    static Rect ToScreenShares(Rect pixels) => World.Current.Display.Size is { X: > 0, Y: > 0 } screen
         ? new(pixels.Min / screen, pixels.Size / screen)
         : Rect.Unit;
 }

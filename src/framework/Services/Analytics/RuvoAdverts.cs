@@ -1,6 +1,8 @@
 namespace Kestrune.Services;
 
-/// <summary>The advertisement manager of the publisher's SDK. Nothing appears on screen: an advert is over as it begins.</summary>
+/// <summary>
+/// The advertisement manager of the publisher's SDK. Nothing appears on screen: an advert is over as it begins.
+/// </summary>
 public static class RuvoAdverts
 {
     /// <summary>False in the game, which has no advert network.</summary>

@@ -14,7 +14,8 @@ static class RuvoAnalytics
     {
         public void ProgressionStart() => RuvoRecorder.Record(new(RuvoEventKind.LevelStarted, Index));
 
-        public void ProgressionComplete(EndEvent end) => RuvoRecorder.Record(new(RuvoEventKind.LevelCompleted, Index, Value: end.Score));
+        public void ProgressionComplete(EndEvent end) =>
+            RuvoRecorder.Record(new(RuvoEventKind.LevelCompleted, Index, Value: end.Score));
 
         public void ProgressionFailed() => RuvoRecorder.Record(new(RuvoEventKind.LevelFailed, Index));
     }

@@ -46,9 +46,10 @@ public partial class SDKService
 
     public void SetInstertitialAdCoolDownAfterRewarded()
     {
-        if (InterstitialAdRewardedCoolDownTime <= 0) return;
+        float time = InterstitialAdRewardedCoolDownTime;
+        if (time <= 0) return;
 
-        Say($"[SERVICE] Interstitial cooldown set because rewarded ads just happened, timer:{InterstitialAdRewardedCoolDownTime}");
-        InterstitialAdRewardedCoolDownTimer = InterstitialAdRewardedCoolDownTime;
+        Say($"[SERVICE] Interstitial cooldown set because rewarded ads just happened, timer:{time}");
+        InterstitialAdRewardedCoolDownTimer = time;
     }
 }

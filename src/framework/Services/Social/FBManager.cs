@@ -1,6 +1,8 @@
 namespace Kestrune.Services;
 
-/// <summary>The social service. With no network in this build nobody is ever logged in, and the listener never hears a thing.</summary>
+/// <summary>
+/// The social service. With no network in this build nobody is ever logged in, and the listener never hears a thing.
+/// </summary>
 public class FBManager : Component
 {
     public enum Results
