@@ -57,8 +57,8 @@ public class BooleanModeller
     /// <summary>The first mesh's faces of the first two statuses, and the second mesh's of the third.</summary>
     Solid composeSolid(int faceStatus1, int faceStatus2, int faceStatus3, int faceInvertStatus)
     {
-        var vertices = new List<Vertex>();
-        var indices = new List<int>();
+        var vertices = new List<Vertex>(object1.getNumVertices() + object2.getNumVertices());
+        var indices = new List<int>(3 * (object1.getNumFaces() + object2.getNumFaces()));
         groupObjectComponents(object1, vertices, indices, faceStatus1, faceStatus2, Face.NOTUSED);
         groupObjectComponents(object2, vertices, indices, faceStatus3, Face.NOTUSED, faceInvertStatus);
         return new Solid(vertices, indices);
@@ -68,7 +68,6 @@ public class BooleanModeller
         Object3D obj, List<Vertex> vertices, List<int> indices, int faceStatus1, int faceStatus2, int faceStatusInverted)
     {
         var takesAll = faceStatus1 == Face.ALL || faceStatus2 == Face.ALL;
-        var listed = new Dictionary<Vertex, int>();
         for (var i = 0; obj.getFace(i) is { } face; i++)
         {
             var status = face.getStatus();
@@ -79,12 +78,15 @@ public class BooleanModeller
                 indices.Add(isInverted ? Append(Inverted(corner)) : IndexOf(corner));
         }
 
-        int IndexOf(Vertex vertex) => listed.TryGetValue(vertex, out var index) ? index : listed[vertex] = Append(vertex);
+        // An index left over from another result gives itself away by naming a different vertex.
+        int IndexOf(Vertex vertex) =>
+            vertex.ResultIndex < vertices.Count && vertices[vertex.ResultIndex] == vertex ? vertex.ResultIndex : Append(vertex);
 
         int Append(Vertex vertex)
         {
+            vertex.ResultIndex = vertices.Count;
             vertices.Add(vertex);
-            return vertices.Count - 1;
+            return vertex.ResultIndex;
         }
     }
 

@@ -25,8 +25,11 @@ public partial class Object3D
         var indices = solid.getIndices();
         if (FaultOf(positions, indices) is { } fault) throw new ArgumentException(fault, nameof(solid));
 
-        vertexGrid = new(positions.Length);
-        faceGrid = new(indices.Length / 3);
+        // Room for the cuts too: growing tables of this size costs more than filling them.
+        var (vertexRoom, faceRoom) = (positions.Length * 3 / 2, indices.Length / 2);
+        (vertices, vertexGrid) = (new(vertexRoom), new(vertexRoom));
+        (faces, faceGrid) = (new(faceRoom), new(faceRoom));
+
         var merged = AddVertices(positions, solid.getColors(), solid.getNormals(), solid.getUVMs());
         for (var i = 0; i < indices.Length; i += 3)
             addFace(merged[indices[i]], merged[indices[i + 1]], merged[indices[i + 2]]);

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Facetry;
 
 /// <summary>A corner that the faces of a working mesh share: a position, its attributes and where it lies.</summary>
@@ -19,11 +21,15 @@ public partial class Vertex
     /// <summary>On the cut between the two operands.</summary>
     public const int BOUNDARY = 4;
 
+    /// <summary>The usual number of edges at a vertex of a triangle mesh.</summary>
+    const int UsualNeighbours = 6;
+
     public double x;
     public double y;
     public double z;
 
-    readonly List<Vertex> adjacentVertices = [];
+    /// <summary>None until the first neighbour is added: most vertices that are made never get one.</summary>
+    List<Vertex>? adjacentVertices;
     int status;
 
     // Held as values, so that a vertex shares its attributes with nobody.
@@ -57,9 +63,14 @@ public partial class Vertex
 
     internal Triple Position => new(x, y, z);
 
+    /// <summary>Where the vertex stood in the last result that listed it.</summary>
+    internal int ResultIndex { get; set; }
+
+    ReadOnlySpan<Vertex> Neighbours => CollectionsMarshal.AsSpan(adjacentVertices);
+
     /// <exception cref="InvalidOperationException">The vertex already has neighbours.</exception>
     public Vertex Clone() =>
-        adjacentVertices.Count == 0 ? new(this) : throw new InvalidOperationException("CLONE of adjacents! ");
+        adjacentVertices is null ? new(this) : throw new InvalidOperationException("CLONE of adjacents! ");
 
     /// <summary>Whether position and attributes agree within the tolerances; the two sides of a hard edge do not.</summary>
     public bool equals(Vertex vertex) =>
@@ -87,14 +98,14 @@ public partial class Vertex
 
     public void invertNormal() => normal = -normal;
 
-    public Vertex[] getAdjacentVertices() => [.. adjacentVertices];
+    public Vertex[] getAdjacentVertices() => [.. Neighbours];
 
     public void addAdjacentVertex(Vertex adjacentVertex)
     {
-        foreach (var neighbour in adjacentVertices)
+        foreach (var neighbour in Neighbours)
             if (neighbour == adjacentVertex) return;
 
-        adjacentVertices.Add(adjacentVertex);
+        (adjacentVertices ??= new(UsualNeighbours)).Add(adjacentVertex);
     }
 
     /// <summary>Gives the status to this vertex and to all that can be reached from it through unknown vertices.</summary>
@@ -106,7 +117,7 @@ public partial class Vertex
         var pending = new Stack<Vertex>([this]);
         while (pending.TryPop(out var vertex))
         {
-            foreach (var neighbour in vertex.adjacentVertices)
+            foreach (var neighbour in vertex.Neighbours)
             {
                 if (neighbour.status != UNKNOWN) continue;
 
