@@ -18,7 +18,9 @@ public sealed class RandomPairTests : IDisposable
         Assert.All(Enumerable.Range(firstSeed, count), seed => Assert.Empty(FaultsOf(placing, seed)));
 
     [Theory]
-    [InlineData(Placings.Aligned, 1478)] // The surfaces pass through each other without a cut.
+    [InlineData(Placings.Upright, 1532)] // Only the uncut first solid cuts the second completely.
+    [InlineData(Placings.Upright, 2908)] // A status could flood past the other surface.
+    [InlineData(Placings.QuarterTurned, 21952)] // The other surface grazes the centre of a face.
     [InlineData(Placings.QuarterTurned, 1335)] // A ray grazes the top of a torus.
     [InlineData(Placings.Turned, 4607)] // Two planes meet in a line that barely advances along X.
     [InlineData(Placings.Upright, 2469)] // A ray meets a face that is nearly edge-on along X.

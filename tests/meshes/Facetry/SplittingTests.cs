@@ -27,11 +27,19 @@ public class SplittingTests
     [Fact]
     public void NoCutLeavesAPieceInsideOut()
     {
+        // The corner that a cut lines up with is the wrong one to break towards mostly in long, thin faces.
         var random = new Random(1);
         for (var i = 0; i < 500; i++)
-            AssertCoversTheFace(Cut(Next(), Next(), Next(), Next()));
+        {
+            var (tipX, start, end) = (random.Next(-20, 20), Inside(), Inside());
+            var mesh = new Object3D(Of([new(0, 0, 0), new(64, 0, 0), new(tipX, 1, 0)], 0, 1, 2));
+            mesh.splitFaces(new Object3D(Of([OnFace(start, 0), OnFace(end, 0), OnFace(start, 1)], 0, 1, 2)));
+            AssertCoversTheFace(mesh);
 
-        double Next() => random.NextDouble() * 6;
+            Point3d OnFace(Vector2 weights, double z) => new(64 * weights.X + tipX * weights.Y, weights.Y, z);
+        }
+
+        Vector2 Inside() => new Vector2(random.NextSingle(), random.NextSingle()) / 2;
     }
 
     [Fact]

@@ -5,6 +5,9 @@ public partial class Face
     /// <summary>A face in whose plane a ray stays is ignored once it has turned that ray aside this often.</summary>
     const int MaxRestarts = 25;
 
+    /// <summary>How far from the centre towards a corner a ray starts after a doubtful one.</summary>
+    const double SwerveShift = 0.23;
+
     /// <summary>Added to the normal for another try after a doubtful ray; they follow no direction that models favour.</summary>
     static readonly Triple[] Swerves = [new(0.31, 0.17, -0.43), new(-0.37, 0.41, 0.13), new(0.11, -0.47, 0.29)];
 
@@ -33,7 +36,11 @@ public partial class Face
         var centre = (v1.Position + v2.Position + v3.Position) / 3;
         var hit = Trace(new Line(Normal, centre), surface);
         for (var i = 0; hit.IsDoubtful && i < Swerves.Length; i++)
-            if (Trace(new Line(Normal + Swerves[i], centre), surface) is { IsDoubtful: false } clean) hit = clean;
+        {
+            // From another point of the face too, in case it is the centre itself that the surface grazes.
+            var origin = Triple.Lerp(centre, CornersFrom(i + 1).A.Position, SwerveShift);
+            if (Trace(new Line(Normal + Swerves[i], origin), surface) is { IsDoubtful: false } clean) hit = clean;
+        }
 
         var isOnSurface = hit.Distance < TOL;
         status = hit.Facing switch
