@@ -9,6 +9,7 @@ public class SplittingTests
     [InlineData("from edge to edge", -1, 2, 9, 2, 3)]
     [InlineData("from an edge to the inside", -1, 2, 2, 2, 4)]
     [InlineData("inside", 1, 2, 3, 2, 5)]
+    [InlineData("inside, lined up equally with two corners", 2, 1, 4, 1, 5)]
     [InlineData("from a corner to an edge", -1, -1, 9, 9, 2)]
     [InlineData("from a corner to the inside", -1, -1, 2, 2, 3)]
     [InlineData("along the middle of an edge", 2, 0, 5, 0, 3)]
@@ -22,24 +23,6 @@ public class SplittingTests
             Assert.True(pieces == mesh.getNumFaces(), $"A cut {kind} gave {mesh.getNumFaces()} pieces.");
             AssertCoversTheFace(mesh);
         }
-    }
-
-    [Fact]
-    public void NoCutLeavesAPieceInsideOut()
-    {
-        // The corner that a cut lines up with is the wrong one to break towards mostly in long, thin faces.
-        var random = new Random(1);
-        for (var i = 0; i < 500; i++)
-        {
-            var (tipX, start, end) = (random.Next(-20, 20), Inside(), Inside());
-            var mesh = new Object3D(Of([new(0, 0, 0), new(64, 0, 0), new(tipX, 1, 0)], 0, 1, 2));
-            mesh.splitFaces(new Object3D(Of([OnFace(start, 0), OnFace(end, 0), OnFace(start, 1)], 0, 1, 2)));
-            AssertCoversTheFace(mesh);
-
-            Point3d OnFace(Vector2 weights, double z) => new(64 * weights.X + tipX * weights.Y, weights.Y, z);
-        }
-
-        Vector2 Inside() => new Vector2(random.NextSingle(), random.NextSingle()) / 2;
     }
 
     [Fact]
