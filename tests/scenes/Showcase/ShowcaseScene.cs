@@ -25,14 +25,14 @@ public sealed class ShowcaseScene : TestScene
         BuildSolids();
 
         var disc = Stage.Disc(Color.White);
-        NearGlass = Stage.Show(disc, new(1, 0.85f, 0, 0.5f), new(-0.35f, 3.3f, 0), width: 1.3f);
-        FarGlass = Stage.Show(disc, new(0, 0.3f, 1, 0.5f), new(0.35f, 3.2f, 0.2f), width: 1.3f);
+        NearGlass = Stage.Show(disc, new(1, 0.85f, 0, 0.5f), new(-0.35f, 3, 0), width: 1.3f);
+        FarGlass = Stage.Show(disc, new(0, 0.3f, 1, 0.5f), new(0.35f, 2.9f, 0.2f), width: 1.3f);
         BuildCanvas(BuildConfetti(), disc);
     }
 
     static void BuildSolids()
     {
-        Stage.Show(Shapes.Box(new(7, 0.4f, 6)), Stage.Lit(Color.Hex(0xF1E9DC)), new(0, -0.2f, -0.5f));
+        Stage.Show(Shapes.Box(new(7, 0.4f, 7)), Stage.Lit(Color.Hex(0xF1E9DC)), new(0, -0.2f, -1));
         Stage.Show(Shapes.Sphere(0.8f, 64), Stage.Lit(Color.Hex(0xE5304F), glossiness: 0.8f), BallCentre);
         Stage.Show(Shapes.Cylinder(0.35f, 0.9f, 48), Stage.Lit(Color.Hex(0x3E8BE8), glossiness: 0.6f), new(-1.3f, 0.45f, -1.7f));
         Stage.Show(Shapes.Box(new(0.6f)), Stage.Lit(Color.Hex(0xFFC53D)), new(0.6f, 0.3f, -2.2f)).Transform.LocalEulerAngles = new(0, 30, 0);

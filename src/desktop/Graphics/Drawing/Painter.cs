@@ -20,7 +20,7 @@ enum Pass
 sealed class Painter : IDisposable
 {
     /// <summary>How far casters are pushed from the sun, in depth changes across a texel: the reach of the shadow filter.</summary>
-    const float ShadowSlopeBias = 1.5f;
+    const float ShadowSlopeBias = 2.5f;
     const float ShadowConstantBias = 4;
 
     /// <summary>From the engine's depth range of 0..1 to OpenGL's -1..1.</summary>

@@ -4,7 +4,7 @@ namespace Kestrune.Desktop;
 sealed class ShadowMap(GL gl) : IDisposable
 {
     /// <summary>The width, in texels, of the edge that the filter of Include/Shadows.glsl makes.</summary>
-    const float FilterWidth = 3;
+    const float FilterWidth = 5;
 
     /// <summary>Texels left clear on each side, which is what everything outside the box looks up.</summary>
     const int Margin = 2;

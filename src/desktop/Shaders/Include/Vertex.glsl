@@ -29,7 +29,7 @@ void emitVertex(vec3 position, vec3 normal)
     vMainUV = tiled(aUV, _MainTexTiling);
 
     // Looked up a little above the surface, and more so where the sun grazes it, a surface does not shadow itself.
-    float lift = uShadowTexel * (0.2 + length(cross(vNormal, uToSun)));
+    float lift = uShadowTexel * (0.3 + 1.5 * length(cross(vNormal, uToSun)));
     vShadow = (uWorldToShadow * vec4(vPosition + vNormal * lift, 1.0)).xyz;
 
     gl_Position = uWorldToClip * vec4(vPosition, 1.0);
