@@ -1,6 +1,8 @@
 namespace Kestrune.Benchmarks;
 
-/// <summary>A whole frame at 540 x 960: fifteen glossy drops and their shadows, on a board over a floor that fills the screen.</summary>
+/// <summary>
+/// A whole frame at 540 x 960: fifteen glossy drops and their shadows, on a board over a floor that fills the screen.
+/// </summary>
 public class DrawingBenchmarks
 {
     DrawnWorld drawn = null!;
@@ -17,7 +19,8 @@ public class DrawingBenchmarks
         drawn = new(new(540, 960));
         drawn.World.Quality.Levels = [new("Measured", Samples, ShadowMapSize)];
         new SceneObject().Add<Camera>().Transform.SetLocalPose(new(0, 9, -4), Quaternion.Euler(66, 0, 0), Vector3.One);
-        new SceneObject().Add(new DirectionalLight { ShadowBox = new(default, new(6, 2, 8)) }).Transform.LocalEulerAngles = new(50, 40, 0);
+        new SceneObject().Add(new DirectionalLight { ShadowBox = new(default, new(6, 2, 8)) })
+            .Transform.LocalEulerAngles = new(50, 40, 0);
 
         Show(Shapes.Box(new(40, 1, 40)), 0xB9CFE0, new(0, -1.5f, 0));
         Show(Shapes.Box(new(5, 0.4f, 7)), 0xF1E9DC, new(0, -0.2f, 0));

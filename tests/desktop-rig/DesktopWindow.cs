@@ -1,22 +1,30 @@
 namespace Kestrune.Testing;
 
-/// <summary>A hand on a window of a virtual desktop. Positions are pixels from the bottom left; keys have their X names.</summary>
+/// <summary>
+/// A hand on a window of a virtual desktop. Positions are pixels from the bottom left; keys have their X names.
+/// </summary>
 public sealed class DesktopWindow(VirtualDesktop desktop, string id)
 {
     public string Title => desktop.Xdotool("getwindowname", id);
 
-    public Int2 Size
+    public Int2 Size => new(Place.Width, Place.Height);
+
+    /// <summary>From the top left of the screen.</summary>
+    IntRect Place
     {
         get
         {
             string[] lines = desktop.Xdotool("getwindowgeometry", "--shell", id).Split('\n');
-            return new(Value("WIDTH="), Value("HEIGHT="));
+            return new(Value("X="), Value("Y="), Value("WIDTH="), Value("HEIGHT="));
 
             int Value(string key) => int.Parse(
                 lines.Single(line => line.StartsWith(key, StringComparison.Ordinal))[key.Length..],
                 System.Globalization.CultureInfo.InvariantCulture);
         }
     }
+
+    /// <summary>What the window shows now. It must lie wholly on the screen.</summary>
+    public Screenshot Capture() => desktop.Photograph(Place);
 
     /// <summary>Moves, presses and releases with no time in between.</summary>
     public void Click(Vector2 position) => desktop.Xdotool([.. MoveTo(position), "mousedown", 1, "mouseup", 1]);

@@ -54,7 +54,9 @@ public sealed class Offscreen : IGraphics, IDisposable
 
     void IGraphics.DrawCamera(Camera camera) => Graphics.DrawCamera(camera);
 
-    void IGraphics.Blit(Texture source, RenderTexture? destination, Material? material) => Graphics.Blit(source, destination, material);
+    void IGraphics.Blit(Texture source, RenderTexture? destination, Material? material) =>
+        Graphics.Blit(source, destination, material);
 
-    void IGraphics.ReadPixels(RenderTexture? source, IntRect block, Span<Color32> pixels) => Graphics.ReadPixels(source, block, pixels);
+    void IGraphics.ReadPixels(RenderTexture? source, IntRect block, Span<Color32> pixels) =>
+        Graphics.ReadPixels(source, block, pixels);
 }

@@ -10,6 +10,9 @@ public sealed class RunningProgram : IDisposable
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
     static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(10);
 
+    static readonly (string, string?)[] NoDisplay =
+        [("DISPLAY", null), ("WAYLAND_DISPLAY", null), ("XDG_RUNTIME_DIR", Path.GetTempPath()), ("SDL_VIDEO_DRIVER", null)];
+
     readonly Process process;
     readonly StringBuilder output = new(), errors = new();
 
@@ -34,10 +37,10 @@ public sealed class RunningProgram : IDisposable
     public string Errors => Read(errors);
 
     /// <summary>Starts a .NET program that was built beside the tests, on no display unless the environment names one.</summary>
-    public static RunningProgram Dotnet(string assemblyName, string[] arguments, params (string Name, string? Value)[] environment) => new(
+    public static RunningProgram Dotnet(string assembly, string[] arguments, params (string, string?)[] environment) => new(
         Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
-        [Path.Combine(AppContext.BaseDirectory, assemblyName + ".dll"), .. arguments],
-        [("DISPLAY", null), ("WAYLAND_DISPLAY", null), ("XDG_RUNTIME_DIR", Path.GetTempPath()), ("SDL_VIDEO_DRIVER", null), .. environment]);
+        [Path.Combine(AppContext.BaseDirectory, assembly + ".dll"), .. arguments],
+        [.. NoDisplay, .. environment]);
 
     /// <summary>Polls the condition, and fails if the program ends before it holds.</summary>
     public void WaitUntil(string what, Func<bool> condition)

@@ -24,10 +24,14 @@ public sealed class Screenshot(Int2 size, Color32[] pixels)
     /// <summary>Where the main camera shows a point of the world.</summary>
     public Color At(Vector3 point) => At(OnScreen(point));
 
-    public void Expect(Color expected, Vector2 position, float tolerance = Tolerance) =>
-        Assert.True(Difference(expected, At(position)) <= tolerance, $"Expected {expected} at {position} but found {At(position)}.");
+    public void Expect(Color expected, Vector2 position, float tolerance = Tolerance)
+    {
+        var found = At(position);
+        Assert.True(Difference(expected, found) <= tolerance, $"Expected {expected} at {position} but found {found}.");
+    }
 
-    public void Expect(Color expected, Vector3 point, float tolerance = Tolerance) => Expect(expected, OnScreen(point), tolerance);
+    public void Expect(Color expected, Vector3 point, float tolerance = Tolerance) =>
+        Expect(expected, OnScreen(point), tolerance);
 
     /// <summary>Counts the matching pixels of an area, or of the whole picture.</summary>
     public int Count(Func<Color, bool> matches, Rect? area = null)
@@ -41,10 +45,12 @@ public sealed class Screenshot(Int2 size, Color32[] pixels)
         return count;
     }
 
-    public int Count(Color color, Rect? area = null, float tolerance = Tolerance) => Count(pixel => Difference(pixel, color) <= tolerance, area);
+    public int Count(Color color, Rect? area = null, float tolerance = Tolerance) =>
+        Count(pixel => Difference(pixel, color) <= tolerance, area);
 
     /// <summary>Writes artifacts/NAME.png; the name may have folders in it.</summary>
-    public void Save(string name) => File.WriteAllBytes(Artifacts.PathOf(name + ".png"), ImageCodec.EncodePng(pixels, size.X, size.Y));
+    public void Save(string name) =>
+        File.WriteAllBytes(Artifacts.PathOf(name + ".png"), ImageCodec.EncodePng(pixels, size.X, size.Y));
 
     /// <summary>The largest difference in any one channel.</summary>
     public static float Difference(Color a, Color b)

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Globalization;
 
 namespace Kestrune.Testing;
@@ -12,7 +13,7 @@ public sealed class VirtualDesktop : IDisposable
     {
         // The server picks a free display number, and prints it once it is ready.
         string screen = FormattableString.Invariant($"{width}x{height}x24");
-        server = new("Xvfb", ["-displayfd", "1", "-screen", "0", screen, "-nolisten", "tcp", "-noreset"]);
+        server = new("Xvfb", ["-displayfd", "1", "-screen", "0", screen, "-nolisten", "tcp", "-noreset", "-fbdir", DataHome]);
         server.WaitUntil("the X server is up", () => server.Output.Length > 0);
         DisplayName = ":" + server.Output.Trim();
     }
@@ -22,7 +23,9 @@ public sealed class VirtualDesktop : IDisposable
     /// <summary>The folder in which programs started here keep their per-user folders.</summary>
     public string DataHome => home.FullName;
 
-    /// <summary>Starts a .NET program that was built beside the tests. Its sound goes nowhere unless the environment says otherwise.</summary>
+    /// <summary>
+    /// Starts a .NET program that was built beside the tests. Its sound goes nowhere unless the environment says otherwise.
+    /// </summary>
     public RunningProgram Start(string assemblyName, string[] arguments, params (string Name, string? Value)[] environment) =>
         RunningProgram.Dotnet(assemblyName, arguments,
             [("DISPLAY", DisplayName), ("XDG_DATA_HOME", DataHome), ("SDL_AUDIO_DRIVER", "dummy"), .. environment]);
@@ -39,11 +42,31 @@ public sealed class VirtualDesktop : IDisposable
     /// <summary>Runs one xdotool command line, and returns what it printed.</summary>
     public string Xdotool(params object[] arguments)
     {
-        using var tool = new RunningProgram(
-            "xdotool", arguments.Select(argument => Convert.ToString(argument, CultureInfo.InvariantCulture)!), ("DISPLAY", DisplayName));
+        var words = arguments.Select(argument => Convert.ToString(argument, CultureInfo.InvariantCulture)!);
+        using var tool = new RunningProgram("xdotool", words, ("DISPLAY", DisplayName));
         tool.WaitForExit();
         Assert.True(tool.Errors.Length == 0, tool.Errors);
         return tool.Output.Trim();
+    }
+
+    /// <summary>What a block of the screen shows; its y counts from the top, as the server's does.</summary>
+    internal Screenshot Photograph(IntRect block)
+    {
+        // The server keeps its screen in this file: a header, a colour table, then rows of blue, green, red and a spare byte.
+        const int HeaderLengthAt = 0, RowLengthAt = 48, ColorCountAt = 76, ColorEntryLength = 12, PixelLength = 4;
+        byte[] dump = File.ReadAllBytes(Path.Combine(DataHome, "Xvfb_screen0"));
+        int start = Field(HeaderLengthAt) + Field(ColorCountAt) * ColorEntryLength;
+
+        var pixels = new Color32[block.Width * block.Height];
+        for (int i = 0; i < pixels.Length; i++)
+        {
+            var (row, column) = Math.DivRem(i, block.Width);
+            int at = start + (block.YMax - 1 - row) * Field(RowLengthAt) + (block.X + column) * PixelLength;
+            pixels[i] = new(dump[at + 2], dump[at + 1], dump[at]);
+        }
+        return new(new(block.Width, block.Height), pixels);
+
+        int Field(int at) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(at));
     }
 
     public void Dispose()

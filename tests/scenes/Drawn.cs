@@ -1,6 +1,8 @@
 namespace Kestrune.Scenes;
 
-/// <summary>A test scene, loaded and past its first frame. To keep tests quick, only the frames that are captured are drawn.</summary>
+/// <summary>
+/// A test scene, loaded and past its first frame. To keep tests quick, only the frames that are captured are drawn.
+/// </summary>
 public sealed class Drawn<TScene> : DrawnWorld where TScene : TestScene, new()
 {
     public Drawn() : this(new()) { }
@@ -25,5 +27,6 @@ public sealed class Drawn<TScene> : DrawnWorld where TScene : TestScene, new()
     public TScene Scene { get; }
 
     /// <summary>Draws the scene as it is now, and saves it as artifacts/scenes/NAME.png, or NAME-MOMENT.png.</summary>
-    public Screenshot Shoot(string? moment = null) => Capture(moment is null ? $"scenes/{Scene.Name}" : $"scenes/{Scene.Name}-{moment}");
+    public Screenshot Shoot(string? moment = null) =>
+        Capture(moment is null ? $"scenes/{Scene.Name}" : $"scenes/{Scene.Name}-{moment}");
 }

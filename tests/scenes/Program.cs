@@ -21,7 +21,8 @@ static class Program
     {
         if (TestScene.All.FirstOrDefault(scene => scene.Name.Equals(name, StringComparison.OrdinalIgnoreCase)) is not { } scene)
         {
-            Console.Error.WriteLine($"There is no scene named \"{name}\". There are: {string.Join(", ", TestScene.All.Select(s => s.Name))}.");
+            string known = string.Join(", ", TestScene.All.Select(other => other.Name));
+            Console.Error.WriteLine($"There is no scene named \"{name}\". There are: {known}.");
             return 1;
         }
 

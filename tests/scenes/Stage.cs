@@ -8,7 +8,8 @@ public static class Stage
     /// <summary>A main camera with perspective.</summary>
     public static Camera Camera(Vector3 position, Vector3 lookingAt, float fieldOfView = 40)
     {
-        var camera = new SceneObject("Camera") { Tag = Engine.Camera.MainTag }.Add(new Camera { FieldOfView = fieldOfView, Background = Backdrop });
+        var camera = new SceneObject("Camera") { Tag = Engine.Camera.MainTag }
+            .Add(new Camera { FieldOfView = fieldOfView, Background = Backdrop });
         camera.Transform.SetLocalPose(position, Quaternion.Facing(lookingAt - position, Vector3.UnitY), Vector3.One);
         return camera;
     }

@@ -13,7 +13,8 @@ public abstract class TestScene
         .Select(type => (TestScene)Activator.CreateInstance(type)!)
         .OrderBy(scene => scene.Name, StringComparer.Ordinal);
 
-    public string Name => GetType().Name is var name && name.EndsWith(Suffix, StringComparison.Ordinal) ? name[..^Suffix.Length] : name;
+    public string Name =>
+        GetType().Name is var name && name.EndsWith(Suffix, StringComparison.Ordinal) ? name[..^Suffix.Length] : name;
 
     /// <summary>In pixels.</summary>
     public virtual Int2 Size => new(640, 480);

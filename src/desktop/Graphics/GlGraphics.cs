@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Kestrune.Desktop;
 
-/// <summary>The OpenGL 3.3 renderer. Its screen is the window's, or a framebuffer of the display's size if the window is hidden.</summary>
+/// <summary>
+/// The OpenGL 3.3 renderer. Its screen is the window's, or a framebuffer of the display's size if the window is hidden.
+/// </summary>
 public sealed class GlGraphics : IGraphics, IDisposable
 {
     readonly GlWindow window;
@@ -48,7 +50,8 @@ public sealed class GlGraphics : IGraphics, IDisposable
             painter.Clear(bare.Whole, Color.Black);
         }
 
-        foreach (var entry in cameras) DrawCamera(entry.Camera);
+        foreach (var (_, _, camera) in cameras)
+            world.Guard(camera, (graphics: this, camera), static s => s.graphics.DrawCamera(s.camera));
         cameras.Clear();
         if (SurfaceOf(null) is { } finished) overlayDrawer.Draw(world, finished);
     }

@@ -8,7 +8,9 @@ public static class DesktopHost
     /// <summary>The <see cref="Device.VideoMemory"/> of a machine that draws in software.</summary>
     public const int SoftwareVideoMemory = 16;
 
-    /// <summary>The <see cref="Device.VideoMemory"/> of any other: OpenGL has no portable way to ask for the real figure.</summary>
+    /// <summary>
+    /// The <see cref="Device.VideoMemory"/> of any other: OpenGL has no portable way to ask for the real figure.
+    /// </summary>
     public const int HardwareVideoMemory = 1024;
 
     const int FailureExitCode = 1;

@@ -46,7 +46,8 @@ public sealed unsafe class GlWindow : IDisposable
     public static GlWindow Offscreen()
     {
         // Elsewhere there is always a desktop, and only its own driver has OpenGL.
-        if (OperatingSystem.IsLinux()) SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen"u8, SDL_HintPriority.SDL_HINT_OVERRIDE);
+        if (OperatingSystem.IsLinux())
+            SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen"u8, SDL_HintPriority.SDL_HINT_OVERRIDE);
 
         // SDL would turn an interrupt into an event, which nobody reads here.
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
@@ -68,7 +69,8 @@ public sealed unsafe class GlWindow : IDisposable
     /// <summary>Takes the context to the calling thread; the thread that had it must have let go.</summary>
     public void MakeCurrent()
     {
-        if (!SDL_GL_MakeCurrent(Handle, context)) throw new InvalidOperationException($"The context is not free: {SDL_GetError()}");
+        if (!SDL_GL_MakeCurrent(Handle, context))
+            throw new InvalidOperationException($"The context is not free: {SDL_GetError()}");
     }
 
     public void ReleaseCurrent() => SDL_GL_MakeCurrent(Handle, null);

@@ -32,10 +32,14 @@ sealed unsafe class WindowDisplay
     }
 
     /// <summary>Some desktops never say that a window is minimised, only that it is covered.</summary>
-    public bool IsOutOfSight => (SDL_GetWindowFlags(window) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) != 0;
+    public bool IsOutOfSight =>
+        (SDL_GetWindowFlags(window) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) != 0;
 
-    /// <summary>The rate to hold by sleeping. There always is one, because a driver may ignore the wish for vertical sync.</summary>
-    public float FrameRate => display.TargetFrameRate > 0 ? display.TargetFrameRate : RefreshRate / Math.Max(display.VSyncCount, 1);
+    /// <summary>
+    /// The rate to hold by sleeping. There always is one, because a driver may ignore the wish for vertical sync.
+    /// </summary>
+    public float FrameRate =>
+        display.TargetFrameRate > 0 ? display.TargetFrameRate : RefreshRate / Math.Max(display.VSyncCount, 1);
 
     public WindowSpace Space
     {
@@ -70,7 +74,7 @@ sealed unsafe class WindowDisplay
     {
         if (vSyncCount != display.VSyncCount) SDL_GL_SetSwapInterval(Math.Sign(Math.Max(display.VSyncCount, 0)));
         if (isFullScreen != display.IsFullScreen) SDL_SetWindowFullscreen(window, display.IsFullScreen);
-        if (sleepTimeout != display.SleepTimeout) _ = display.SleepTimeout == Display.NeverSleep ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+        if (sleepTimeout != display.SleepTimeout) KeepAwake(display.SleepTimeout == Display.NeverSleep);
         (vSyncCount, isFullScreen, sleepTimeout) = (display.VSyncCount, display.IsFullScreen, display.SleepTimeout);
 
         SDL_GL_SwapWindow(window);
@@ -80,11 +84,18 @@ sealed unsafe class WindowDisplay
     {
         fixed (Color32* pixels = icon.Pixels.ToArray())
         {
-            var surface = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PIXELFORMAT_RGBA32, (nint)pixels, icon.Width * sizeof(Color32));
+            int pitch = icon.Width * sizeof(Color32);
+            var surface = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PIXELFORMAT_RGBA32, (nint)pixels, pitch);
             SDL_FlipSurface(surface, SDL_FlipMode.SDL_FLIP_VERTICAL);
             SDL_SetWindowIcon(window, surface);
             SDL_DestroySurface(surface);
         }
+    }
+
+    static void KeepAwake(bool isWanted)
+    {
+        if (isWanted) SDL_DisableScreenSaver();
+        else SDL_EnableScreenSaver();
     }
 
     Vector2 FitToDesktop(Vector2 size)

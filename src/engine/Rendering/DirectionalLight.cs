@@ -1,6 +1,8 @@
 namespace Kestrune.Engine;
 
-/// <summary>The sun, shining along its transform's +z, and the ambient light with it. Only the first one running counts.</summary>
+/// <summary>
+/// The sun, shining along its transform's +z, and the ambient light with it. Only the first one running counts.
+/// </summary>
 public sealed class DirectionalLight : Component
 {
     public Color Color = Color.Hex(0xFFF6E8);

@@ -30,7 +30,9 @@ public abstract class Renderer : Component
 
     public virtual Bounds WorldBounds => LocalBounds.Transformed(Transform.LocalToWorld);
 
-    /// <summary>Overrides properties of all this renderer's materials with a copy of the block; null takes the overrides away.</summary>
+    /// <summary>
+    /// Overrides properties of all this renderer's materials with a copy of the block; null takes the overrides away.
+    /// </summary>
     public void SetPropertyBlock(PropertyBlock? block)
     {
         (commonBlock ??= new()).CopyFrom(block);

@@ -16,7 +16,8 @@ public sealed class CameraDrawingTests : RenderingTests
         Camera.CullingMask = LayerMask.Of(0);
 
         var inset = Stage.FlatCamera();
-        (inset.Viewport, inset.ClearMode, inset.Background, inset.CullingMask) = (new(0.5f, 0.5f, 0.5f, 0.5f), mode, Color.White, LayerMask.Of(1));
+        (inset.Viewport, inset.CullingMask) = (new(0.5f, 0.5f, 0.5f, 0.5f), LayerMask.Of(1));
+        (inset.ClearMode, inset.Background) = (mode, Color.White);
         Expect(Red, -0.2f, 0.2f);
         Expect(Color.Hex(corner), 0.2f, 0.2f);
         Expect(Color.Hex(middle), 2.5f, 2.5f);
@@ -87,6 +88,7 @@ public sealed class CameraDrawingTests : RenderingTests
     {
         public Material? Material;
 
-        public void ApplyEffect(RenderTexture source, RenderTexture destination) => World.Graphics.Blit(source, destination, Material);
+        public void ApplyEffect(RenderTexture source, RenderTexture destination) =>
+            World.Graphics.Blit(source, destination, Material);
     }
 }

@@ -1,6 +1,8 @@
 namespace Kestrune.Scenes;
 
-/// <summary>The sun shines at 45 degrees from the left onto a wall in the xy plane, so a shadow lies as far right as its caster is near.</summary>
+/// <summary>
+/// The sun shines at 45 degrees from the left onto a wall in the xy plane, so a shadow lies as far right as its caster is near.
+/// </summary>
 public sealed class LightTests : RenderingTests
 {
     const float Ambient = 0.4f;
@@ -30,7 +32,8 @@ public sealed class LightTests : RenderingTests
         Expect(Sunlit, 4.5f, 4.5f);
 
         var acrossTheEdge = new Rect(50, 50, 1, 30);
-        Assert.InRange(Drawn.Capture().Count(pixel => pixel.R > Shaded.R + 0.02f && pixel.R < Sunlit.R - 0.02f, acrossTheEdge), 3, 8);
+        int between = Drawn.Capture().Count(pixel => pixel.R > Shaded.R + 0.02f && pixel.R < Sunlit.R - 0.02f, acrossTheEdge);
+        Assert.InRange(between, 3, 8);
     }
 
     [Theory]
@@ -53,7 +56,8 @@ public sealed class LightTests : RenderingTests
     [Fact]
     public void WhatAShaderDiscardsCastsNoShadow()
     {
-        Stage.Show(Stage.Square(2), Custom("vec4 shade() { if (vPosition.y > 0.0) discard; return baseColor(); }"), new(-3, 0, -3));
+        var lowerHalf = Custom("vec4 shade() { if (vPosition.y > 0.0) discard; return baseColor(); }");
+        Stage.Show(Stage.Square(2), lowerHalf, new(-3, 0, -3));
         Expect(Shaded, 0, -0.5f);
         Expect(Sunlit, 0, 0.5f);
     }
@@ -83,7 +87,8 @@ public sealed class LightTests : RenderingTests
         Assert.True(picture[50, 90].B > picture[50, 10].B + 0.5f);
 
         // Red changes by less than three levels from pole to pole: only dithering mixes two of them along one row.
-        int mixedRows = Enumerable.Range(20, 60).Count(y => Enumerable.Range(40, 20).Select(x => picture[x, y].R).Distinct().Count() > 1);
+        int mixedRows = Enumerable.Range(20, 60)
+            .Count(y => Enumerable.Range(40, 20).Select(x => picture[x, y].R).Distinct().Count() > 1);
         Assert.InRange(mixedRows, 40, 60);
     }
 
@@ -92,6 +97,7 @@ public sealed class LightTests : RenderingTests
         sun.ShadowStrength = 0;
         var without = Drawn.Capture().Pixels.ToArray();
         sun.ShadowStrength = 1;
-        Assert.InRange(without.Zip(Drawn.Capture().Pixels.ToArray(), (a, b) => Screenshot.Difference(a, b)).Max(), 0, Screenshot.Tolerance);
+        var with = Drawn.Capture().Pixels.ToArray();
+        Assert.InRange(without.Zip(with, (a, b) => Screenshot.Difference(a, b)).Max(), 0, Screenshot.Tolerance);
     }
 }

@@ -32,7 +32,8 @@ public abstract class RenderingTests : IDisposable
     protected static SpriteRenderer Glass(Color color, float z = 0) => Stage.Show(Texture2D.White, color, new(0, 0, z), width: 4);
 
     /// <summary>Draws, and probes the point of the xy plane.</summary>
-    protected void Expect(Color color, float x = 0, float y = 0) => Drawn.Capture().Expect(color, new Vector2(50 + 10 * x, 50 + 10 * y));
+    protected void Expect(Color color, float x = 0, float y = 0) =>
+        Drawn.Capture().Expect(color, new Vector2(50 + 10 * x, 50 + 10 * y));
 
     protected Material Custom(string text, [System.Runtime.CompilerServices.CallerMemberName] string name = "") =>
         new(Drawn.Offscreen.Shaders.Define(name, text));

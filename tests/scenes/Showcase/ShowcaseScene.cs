@@ -35,7 +35,8 @@ public sealed class ShowcaseScene : TestScene
         Stage.Show(Shapes.Box(new(7, 0.4f, 7)), Stage.Lit(Color.Hex(0xF1E9DC)), new(0, -0.2f, -1));
         Stage.Show(Shapes.Sphere(0.8f, 64), Stage.Lit(Color.Hex(0xE5304F), glossiness: 0.8f), BallCentre);
         Stage.Show(Shapes.Cylinder(0.35f, 0.9f, 48), Stage.Lit(Color.Hex(0x3E8BE8), glossiness: 0.6f), new(-1.3f, 0.45f, -1.7f));
-        Stage.Show(Shapes.Box(new(0.6f)), Stage.Lit(Color.Hex(0xFFC53D)), new(0.6f, 0.3f, -2.2f)).Transform.LocalEulerAngles = new(0, 30, 0);
+        Stage.Show(Shapes.Box(new(0.6f)), Stage.Lit(Color.Hex(0xFFC53D)), new(0.6f, 0.3f, -2.2f))
+            .Transform.LocalEulerAngles = new(0, 30, 0);
     }
 
     static ParticleSystem BuildConfetti()
@@ -61,11 +62,13 @@ public sealed class ShowcaseScene : TestScene
     {
         var canvas = new SceneObject("Canvas", transform: new UiRect()).Add(new Canvas { ReferenceSize = Size }).Transform;
         Title = new SceneObject("Title", canvas, new UiRect { Anchor = new(0.5f, 0.92f), Size = new(500, 100) })
-            .Add(new UiLabel { Text = "Showcase", FontSize = 72, IsBold = true, OutlineWidth = 0.08f, OutlineColor = (Color32)Outline });
+            .Add(new UiLabel { Text = "Showcase", FontSize = 72, IsBold = true });
+        (Title.OutlineWidth, Title.OutlineColor) = (0.08f, (Color32)Outline);
 
         var card = new SceneObject("Button", canvas, new UiRect { Anchor = new(0.5f, 0.08f), Size = new(260, 84) });
         card.Add(new UiImage { Sprite = new(disc) { Border = new(63) }, Fit = ImageFit.NineSlice });
-        new SceneObject("Caption", card.Transform, UiRect.Stretched()).Add(new UiLabel { Text = "Confetti", IsBold = true, Color = Outline });
+        new SceneObject("Caption", card.Transform, UiRect.Stretched())
+            .Add(new UiLabel { Text = "Confetti", IsBold = true, Color = Outline });
         Button = card.Add(new Button { Clicked = () => confetti.Play() });
     }
 }
@@ -84,7 +87,8 @@ public sealed class ShowcaseTests : IDisposable
         var picture = drawn.Shoot();
         var sunlight = Scene.Sun.Transform.Forward;
         var inShadow = ShowcaseScene.BallCentre - sunlight * (ShowcaseScene.BallCentre.Y / sunlight.Y) + Vector3.UnitX / 2;
-        Assert.InRange(Screenshot.Brightness(picture.At(inShadow)) / Screenshot.Brightness(picture.At(inShadow * new Vector3(-1, 1, 1))), 0.6, 0.8);
+        var inSun = inShadow with { X = -inShadow.X };
+        Assert.InRange(Screenshot.Brightness(picture.At(inShadow)) / Screenshot.Brightness(picture.At(inSun)), 0.6, 0.8);
 
         var ball = new Rect(Camera.Main!.WorldToScreen(ShowcaseScene.BallCentre).XY - new Vector2(65), new(130));
         Assert.InRange(picture.Count(pixel => pixel.R > 2 * pixel.G, ball), 14_000, 16_900);

@@ -1,17 +1,23 @@
 namespace Kestrune.Scenes;
 
-/// <summary>Prints each click, key and change of size, and beeps at a click. Escape stores the number of clicks and exits with it.</summary>
+/// <summary>
+/// Prints each click, key and change of size, and marks a click with a disc and a beep. Escape stores the number of clicks and
+/// exits with it.
+/// </summary>
 public sealed class InputEchoScene : TestScene
 {
     public const string ClicksKey = "Clicks";
     const float BeepLevel = 0.25f;
 
+    public static readonly Color Marker = Color.Hex(0xFFC53D);
+
     public override Int2 Size => new(540, 960);
 
     protected override void Build()
     {
+        World.Current.Quality.LevelIndex = 2;
         Stage.FlatCamera();
-        var marker = Stage.Show(Stage.Disc(Color.White), Color.Hex(0xFFC53D)).Object;
+        var marker = Stage.Show(Stage.Disc(Color.White), Marker).Object;
         float[] beep = [.. Enumerable.Range(0, AudioMixer.SampleRate / 10).Select(i => BeepLevel * MathF.Sin(i * 0.06f))];
         marker.Add(new Echo { Beep = marker.Add(new AudioSource { Clip = new(beep) }) });
     }

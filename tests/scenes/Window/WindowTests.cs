@@ -11,7 +11,8 @@ public sealed class WindowTests
     {
         using var desktop = new VirtualDesktop();
         string recording = Path.Combine(desktop.DataHome, "sound.raw");
-        using var program = desktop.Start(ThisProgram, Echo, ("SDL_AUDIO_DRIVER", "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", recording));
+        using var program = desktop.Start(
+            ThisProgram, Echo, ("SDL_AUDIO_DRIVER", "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", recording));
         var window = desktop.WindowOf(program);
         Assert.Equal("InputEcho", window.Title);
 
@@ -23,7 +24,10 @@ public sealed class WindowTests
         window.Resize(new(800, 300));
         program.WaitUntil("the new size is seen", () => Printed(program, "size").Count() > 1);
         window.Click(new(790, 20));
-        program.WaitUntil("a beep is played", () => File.Exists(recording) && File.ReadAllBytes(recording).Any(part => part != 0));
+        var aroundClick = new Rect(785, 15, 10, 10);
+        program.WaitUntil("the click is marked", () => window.Capture().Count(InputEchoScene.Marker, aroundClick) == 100);
+        window.Capture().Expect(Stage.Backdrop, new Vector2(790, 280));
+        program.WaitUntil("a beep is played", () => File.Exists(recording) && File.ReadAllBytes(recording).Any(b => b != 0));
         window.Tap("Escape");
 
         Assert.Equal(5, program.WaitForExit());

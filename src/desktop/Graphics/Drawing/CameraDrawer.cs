@@ -1,6 +1,8 @@
 namespace Kestrune.Desktop;
 
-/// <summary>Draws what a camera sees: gathers the renderers in view and those that cast shadows, then runs the two passes.</summary>
+/// <summary>
+/// Draws what a camera sees: gathers the renderers in view and those that cast shadows, then runs the two passes.
+/// </summary>
 sealed class CameraDrawer(GL gl, ShaderLibrary shaders, Painter painter) : IDisposable
 {
     readonly ShadowMap shadowMap = new(gl);
@@ -26,7 +28,8 @@ sealed class CameraDrawer(GL gl, ShaderLibrary shaders, Painter painter) : IDisp
         hasShadows = view.ShadowStrength > 0 && quality.ShadowMapSize > 0;
         Gather(world, camera);
 
-        if (hasReceivers) shadowMap.Draw(casters, painter, light!, light!.ShadowBox ?? casterBounds ?? default, quality.ShadowMapSize, ref view);
+        if (light is not null && hasReceivers)
+            shadowMap.Draw(casters, painter, light, light.ShadowBox ?? casterBounds ?? default, quality.ShadowMapSize, ref view);
 
         bool replacesAll = camera.ClearMode == ClearMode.Color && viewport == target.Whole;
         target.BindForDrawing(Math.Min(quality.Samples, mostSamples), keepsPicture: !replacesAll);

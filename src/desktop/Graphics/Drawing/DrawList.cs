@@ -31,13 +31,16 @@ sealed class DrawList
 /// <summary>A draw call's place in a pass; the lowest is drawn first.</summary>
 readonly record struct Rank(RenderQueue Queue, int SortingOrder, float Depth, int OwnerId) : IComparable<Rank>
 {
-    /// <summary>Depths are rounded to this many steps a unit, so that rounding noise cannot reorder things in one plane.</summary>
+    /// <summary>
+    /// Depths are rounded to this many steps a unit, so that rounding noise cannot reorder things in one plane.
+    /// </summary>
     const float DepthSteps = 4096;
 
     public static Rank Of(Renderer renderer, RenderQueue queue, in Bounds bounds, in View view)
     {
         float depth = Vector3.Dot(bounds.Center - view.CameraPosition, view.CameraForward);
-        if (queue == RenderQueue.Transparent) return new(queue, renderer.SortingOrder, -MathF.Round(depth * DepthSteps), renderer.Id);
+        if (queue == RenderQueue.Transparent)
+            return new(queue, renderer.SortingOrder, -MathF.Round(depth * DepthSteps), renderer.Id);
 
         // Front to back by the far end: floors and walls come last, and what is already covered of them is never shaded.
         return new(queue, 0, depth + Vector3.Dot(bounds.Extents, Vector3.Abs(view.CameraForward)), renderer.Id);

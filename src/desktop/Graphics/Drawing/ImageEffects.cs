@@ -24,7 +24,8 @@ sealed class ImageEffects(GpuMirrors mirrors)
             (picture, spare) = (spare, picture);
         }
 
-        if (picture is not null) mirrors.SurfaceOf(picture).CopyTo(target, viewport with { X = 0, Y = 0 }, new(viewport.X, viewport.Y));
+        if (picture is not null)
+            mirrors.SurfaceOf(picture).CopyTo(target, viewport with { X = 0, Y = 0 }, new(viewport.X, viewport.Y));
     }
 
     (RenderTexture, RenderTexture) PairFor(Camera camera, Int2 size)

@@ -8,7 +8,8 @@ sealed class OverlayDrawer(ShaderLibrary shaders, Painter painter)
 
     public void Draw(World world, Surface screen)
     {
-        foreach (var overlay in world.Running<IOverlay>()) world.Guard(overlay, (drawer: this, overlay), static s => s.drawer.Gather(s.overlay));
+        foreach (var overlay in world.Running<IOverlay>())
+            world.Guard(overlay, (drawer: this, overlay), static s => s.drawer.Gather(s.overlay));
 
         // The edges of images and glyphs are smooth in their textures, so overlays can do without multisampling.
         screen.BindForDrawing(samples: 1);

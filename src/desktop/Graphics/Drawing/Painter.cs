@@ -19,7 +19,9 @@ enum Pass
 /// <summary>Carries out draw calls on the bound framebuffer, and is the only one to touch OpenGL's drawing state.</summary>
 sealed class Painter : IDisposable
 {
-    /// <summary>How far casters are pushed from the sun, in depth changes across a texel: the reach of the shadow filter.</summary>
+    /// <summary>
+    /// How far casters are pushed from the sun, in depth changes across a texel: the reach of the shadow filter.
+    /// </summary>
     const float ShadowSlopeBias = 2.5f;
     const float ShadowConstantBias = 4;
 
@@ -96,7 +98,8 @@ sealed class Painter : IDisposable
         state = wanted;
 
         Switch(EnableCap.Blend, wanted.Blends);
-        gl.BlendFuncSeparate(wanted.Blending.Source, wanted.Blending.Destination, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        var (source, destination) = wanted.Blending;
+        gl.BlendFuncSeparate(source, destination, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         Switch(EnableCap.CullFace, wanted.Culling != Culling.Off);
         gl.CullFace(wanted.Culling == Culling.Front ? TriangleFace.Front : TriangleFace.Back);
 

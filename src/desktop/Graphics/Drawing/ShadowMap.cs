@@ -31,16 +31,13 @@ sealed class ShadowMap(GL gl) : IDisposable
         Bind(new(SideFor(extent.X / texel, usableSide), SideFor(extent.Y / texel, usableSide)));
 
         var inner = new IntRect(Margin, Margin, size.X - 2 * Margin, size.Y - 2 * Margin);
-        var worldToCentred = worldToSun * Matrix4x4.CreateTranslation(-box.Center) * Matrix4x4.CreateScale(1 / texel, 1 / texel, 1 / extent.Z);
-        var fromSun = view with
-        {
-            WorldToClip = worldToCentred * Matrix4x4.CreateScale(2f / inner.Width, 2f / inner.Height, 1) * Matrix4x4.CreateTranslation(0, 0, 0.5f),
-        };
+        var worldToCentred = worldToSun * Matrix4x4.CreateTranslation(-box.Center);
+        var worldToClip = worldToCentred * Fit(new Vector2(inner.Width, inner.Height) * texel / 2, extent.Z, middle: 0);
         painter.Clear(new(0, 0, size.X, size.Y), null);
-        painter.Begin(Pass.Shadow, inner, fromSun);
+        painter.Begin(Pass.Shadow, inner, view with { WorldToClip = worldToClip });
         casters.Draw(painter);
 
-        view.WorldToShadow = worldToCentred * Matrix4x4.CreateScale(1f / size.X, 1f / size.Y, 1) * Matrix4x4.CreateTranslation(new(0.5f));
+        view.WorldToShadow = worldToCentred * Fit((Vector2)size * texel, extent.Z, middle: 0.5f);
         view.ShadowTexel = texel;
         view.ShadowMapSize = size;
     }
@@ -50,6 +47,10 @@ sealed class ShadowMap(GL gl) : IDisposable
         framebuffer?.Dispose();
         depth?.Dispose();
     }
+
+    /// <summary>Makes these lengths 1, and takes the origin to (middle, middle) at half depth.</summary>
+    static Matrix4x4 Fit(Vector2 across, float deep, float middle) =>
+        Matrix4x4.CreateScale(Vector3.One / across.WithZ(deep)) * Matrix4x4.CreateTranslation(middle, middle, 0.5f);
 
     static int SideFor(float texels, int usableSide) =>
         (Maths.Clamp(Maths.CeilToInt(texels), 1, usableSide) + 2 * Margin + SizeStep - 1) / SizeStep * SizeStep;

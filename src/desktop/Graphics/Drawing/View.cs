@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Kestrune.Desktop;
 
-/// <summary>What all draw calls of a pass share, laid out as the uniform block of Include/Common.glsl. Its colours are linear.</summary>
+/// <summary>
+/// What all draw calls of a pass share, laid out as the uniform block of Include/Common.glsl. Its colours are linear.
+/// </summary>
 [StructLayout(LayoutKind.Sequential)]
 struct View
 {

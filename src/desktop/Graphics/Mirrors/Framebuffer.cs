@@ -13,7 +13,9 @@ sealed class Framebuffer : IDisposable
 
     public static Framebuffer OfWindow(GL gl) => new(gl, 0, 1);
 
-    /// <summary>Colour and depth, cleared. It may be made in the middle of a pass, so it leaves the bound framebuffer bound.</summary>
+    /// <summary>
+    /// Colour and depth, cleared. It may be made in the middle of a pass, so it leaves the bound framebuffer bound.
+    /// </summary>
     /// <param name="color">Takes the colour; null for a renderbuffer.</param>
     public static Framebuffer Create(GL gl, Int2 size, int samples, GlTexture? color)
     {
@@ -47,7 +49,8 @@ sealed class Framebuffer : IDisposable
     {
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, handle);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, destination.handle);
-        gl.BlitFramebuffer(block.X, block.Y, block.XMax, block.YMax, corner.X, corner.Y, corner.X + block.Width, corner.Y + block.Height,
+        gl.BlitFramebuffer(block.X, block.Y, block.XMax, block.YMax,
+            corner.X, corner.Y, corner.X + block.Width, corner.Y + block.Height,
             ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
     }
 
@@ -65,7 +68,8 @@ sealed class Framebuffer : IDisposable
         uint renderbuffer = gl.GenRenderbuffer();
         renderbuffers.Add(renderbuffer);
         gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, renderbuffer);
-        gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, Samples > 1 ? (uint)Samples : 0, format, (uint)size.X, (uint)size.Y);
+        uint samples = Samples > 1 ? (uint)Samples : 0;
+        gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, samples, format, (uint)size.X, (uint)size.Y);
         gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, RenderbufferTarget.Renderbuffer, renderbuffer);
     }
 }

@@ -30,7 +30,8 @@ sealed unsafe class GlTexture(GL gl) : IDisposable
         Set(TextureParameterName.TextureMinFilter, shrinking);
     }
 
-    public void Set(TextureParameterName parameter, GLEnum value) => gl.TexParameter(TextureTarget.Texture2D, parameter, (int)value);
+    public void Set(TextureParameterName parameter, GLEnum value) =>
+        gl.TexParameter(TextureTarget.Texture2D, parameter, (int)value);
 
     /// <summary>Binds it and gives it storage whose content is undefined.</summary>
     public void Allocate(Int2 size, InternalFormat storage = InternalFormat.Rgba8, PixelFormat format = PixelFormat.Rgba)

@@ -1,6 +1,8 @@
 namespace Kestrune.Desktop;
 
-/// <summary>The GPU's copies of one kind of asset. It keeps no asset alive, because callers drop them without saying so.</summary>
+/// <summary>
+/// The GPU's copies of one kind of asset. It keeps no asset alive, because callers drop them without saying so.
+/// </summary>
 sealed class MirrorCache<TAsset, TMirror>(Func<TAsset, TMirror> create) : IDisposable
     where TAsset : Asset
     where TMirror : IDisposable

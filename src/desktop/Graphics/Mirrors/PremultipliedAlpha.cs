@@ -1,6 +1,8 @@
 namespace Kestrune.Desktop;
 
-/// <summary>The engine's colours have straight alpha; on the GPU they are premultiplied, which filters and layers correctly.</summary>
+/// <summary>
+/// The engine's colours have straight alpha; on the GPU they are premultiplied, which filters and layers correctly.
+/// </summary>
 static class PremultipliedAlpha
 {
     public static Color Of(Color color) => new(color.R * color.A, color.G * color.A, color.B * color.A, color.A);

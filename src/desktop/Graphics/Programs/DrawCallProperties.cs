@@ -10,12 +10,14 @@ static class DrawCallProperties
             ?? call.Material.Properties.GetTexture(name);
 
         public Vector4? FindVector(string name) =>
-            call.Overrides is { } own && own.TryGetVector(name, out var value) || call.Material.Properties.TryGetVector(name, out value)
+            call.Overrides is { } own && own.TryGetVector(name, out var value)
+            || call.Material.Properties.TryGetVector(name, out value)
                 ? value
                 : null;
 
         public Matrix4x4? FindMatrix(string name) =>
-            call.Overrides is { } own && own.TryGetMatrix(name, out var value) || call.Material.Properties.TryGetMatrix(name, out value)
+            call.Overrides is { } own && own.TryGetMatrix(name, out var value)
+            || call.Material.Properties.TryGetMatrix(name, out value)
                 ? value
                 : null;
 

@@ -63,7 +63,8 @@ sealed class ShaderFile
     public string FragmentText => fragment.Text.ToString();
 
     /// <summary>The compiler's messages give files by number.</summary>
-    public string FileNumbers => string.Join(", ", paths.Select((path, number) => FormattableString.Invariant($"{number} = {path}")));
+    public string FileNumbers =>
+        string.Join(", ", paths.Select((path, number) => FormattableString.Invariant($"{number} = {path}")));
 
     public DefaultTexture DefaultOf(string textureName) => defaultTextures.GetValueOrDefault(textureName);
 
@@ -80,7 +81,8 @@ sealed class ShaderFile
     static bool ParseSwitch(string text) =>
         text is "on" or "off" ? text == "on" : throw new ArgumentException($"\"{text}\" is neither on nor off.");
 
-    T Take<T>(string pragma, Func<string, T> parse, T otherwise) => pragmas.Remove(pragma, out string? text) ? parse(text) : otherwise;
+    T Take<T>(string pragma, Func<string, T> parse, T otherwise) =>
+        pragmas.Remove(pragma, out string? text) ? parse(text) : otherwise;
 
     void Include(string path)
     {

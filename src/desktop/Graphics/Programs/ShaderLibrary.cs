@@ -1,12 +1,16 @@
 namespace Kestrune.Desktop;
 
-/// <summary>What a program is compiled for. A software renderer pays for every branch, so these are not left to uniforms.</summary>
+/// <summary>
+/// What a program is compiled for. A software renderer pays for every branch, so these are not left to uniforms.
+/// </summary>
 [Flags]
 enum ShaderVariant { Plain = 0, HasMainTexture = 1, ReceivesShadows = 2, ShadowPass = 4 }
 
 /// <summary>The shaders of one OpenGL context, each read and compiled when it is first drawn with.</summary>
 public sealed class ShaderLibrary
 {
+    const string MainTexture = Material.MainTextureName;
+
     readonly GL gl;
     readonly Dictionary<string, Outcome<ShaderFile>> files = [];
     readonly Dictionary<(ShaderFile, ShaderVariant), Outcome<ShaderProgram>> programs = [];
@@ -28,8 +32,8 @@ public sealed class ShaderLibrary
     internal ShaderProgram ProgramFor(in DrawCall call, ShaderVariant variant)
     {
         var file = FileOf(call.Material.Shader);
-        if (call.FindTexture(Material.MainTextureName) is not null || file.DefaultOf(Material.MainTextureName) != DefaultTexture.White)
-            variant |= ShaderVariant.HasMainTexture;
+        bool isWhite = call.FindTexture(MainTexture) is null && file.DefaultOf(MainTexture) == DefaultTexture.White;
+        if (!isWhite) variant |= ShaderVariant.HasMainTexture;
 
         return (programs.GetValueOrDefault((file, variant)) ?? Add(file, variant)).Value;
     }

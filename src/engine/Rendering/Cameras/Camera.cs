@@ -71,7 +71,8 @@ public sealed partial class Camera : Component
     /// <summary>Left-handed, with depth from 0 at the near plane to 1 at the far one.</summary>
     public Matrix4x4 Projection => CustomProjection ?? (IsOrthographic
         ? Matrix4x4.CreateOrthographicLeftHanded(2 * OrthographicSize * Aspect, 2 * OrthographicSize, Near, Far)
-        : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(Maths.Clamp(FieldOfView, 0.01f, 179) * Maths.DegreesToRadians, Aspect, Near, Far));
+        : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(
+            Maths.Clamp(FieldOfView, 0.01f, 179) * Maths.DegreesToRadians, Aspect, Near, Far));
 
     /// <summary>Draws the camera now, in addition to its turn in the frame.</summary>
     public void Draw() => World.Graphics.DrawCamera(this);

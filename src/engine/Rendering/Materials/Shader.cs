@@ -1,6 +1,8 @@
 namespace Kestrune.Engine;
 
-/// <summary>A way of drawing, by name. The graphics hold the program and its blending; the engine only passes the name on.</summary>
+/// <summary>
+/// A way of drawing, by name. The graphics hold the program and its blending; the engine only passes the name on.
+/// </summary>
 public sealed record Shader(string Name)
 {
     /// <summary>Opaque, lit and shadowed: "_Color", "_MainTex", "_Metallic", "_Glossiness".</summary>

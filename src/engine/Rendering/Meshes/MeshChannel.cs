@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Kestrune.Engine;
 
-/// <summary>One array of a mesh. It keeps its memory when it is refilled, and counts its changes for whoever mirrors it.</summary>
+/// <summary>
+/// One array of a mesh. It keeps its memory when it is refilled, and counts its changes for whoever mirrors it.
+/// </summary>
 public sealed class MeshChannel<T> where T : unmanaged
 {
     T[] items = [];
@@ -22,7 +24,9 @@ public sealed class MeshChannel<T> where T : unmanaged
 
     public void Clear() => Rewrite(0);
 
-    /// <summary>Sets the length and lends the items out to be written in place. Their values are kept only if the length is.</summary>
+    /// <summary>
+    /// Sets the length and lends the items out to be written in place. Their values are kept only if the length is.
+    /// </summary>
     public Span<T> Rewrite(int count)
     {
         if (count > items.Length) items = new T[Math.Max(count, items.Length * 2)];

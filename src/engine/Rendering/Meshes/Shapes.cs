@@ -1,13 +1,15 @@
 namespace Kestrune.Engine;
 
-/// <summary>Plain meshes that scenes start from. The solids are centred on the origin and have normals and texture coordinates.</summary>
+/// <summary>
+/// Plain meshes that scenes start from. The solids are centred on the origin and have normals and texture coordinates.
+/// </summary>
 public static class Shapes
 {
     /// <summary>A rectangle in the xy plane that faces -z, towards a camera that has not been turned.</summary>
     public static Mesh Quad(Rect area, Rect uvArea)
     {
         var mesh = new Mesh { Name = "Quad" };
-        mesh.Vertices.Set([new(area.X, area.Y, 0), new(area.X, area.YMax, 0), new(area.XMax, area.YMax, 0), new(area.XMax, area.Y, 0)]);
+        mesh.Vertices.Set([area.Min.WithZ(0), new(area.X, area.YMax, 0), area.Max.WithZ(0), new(area.XMax, area.Y, 0)]);
         mesh.UVs.Set([uvArea.Min, new(uvArea.X, uvArea.YMax), uvArea.Max, new(uvArea.XMax, uvArea.Y)]);
         mesh.Normals.Rewrite(4).Fill(-Vector3.UnitZ);
         mesh.SetTriangles([0, 1, 2, 0, 2, 3]);
@@ -18,7 +20,8 @@ public static class Shapes
     public static Mesh Box(Vector3 size)
     {
         var patches = new Patches();
-        foreach (var normal in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ })
+        Vector3[] faces = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
+        foreach (var normal in faces)
         {
             var up = normal.Y == 0 ? Vector3.UnitY : Vector3.UnitZ;
             var right = Vector3.Cross(normal, up);

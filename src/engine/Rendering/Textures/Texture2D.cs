@@ -51,7 +51,9 @@ public sealed class Texture2D : Texture
         (written, applied) = (new(0, 0, width, height), default);
     }
 
-    /// <summary>Takes the size, format and pixels of a PNG or JPEG file and applies them. A broken file changes nothing.</summary>
+    /// <summary>
+    /// Takes the size, format and pixels of a PNG or JPEG file and applies them. A broken file changes nothing.
+    /// </summary>
     public bool TryLoadImage(ReadOnlySpan<byte> file)
     {
         if (ImageCodec.Decode(file, out var image) != DecodeResult.Success) return false;
@@ -96,7 +98,9 @@ public sealed class Texture2D : Texture
         return block;
     }
 
-    /// <summary>A copy of one level's pixels. Each level has half the size of the one before, rounded down but at least 1.</summary>
+    /// <summary>
+    /// A copy of one level's pixels. Each level has half the size of the one before, rounded down but at least 1.
+    /// </summary>
     public Color32[] ReadMipLevel(int level, out Int2 size)
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)level, (uint)MipCount, nameof(level));
