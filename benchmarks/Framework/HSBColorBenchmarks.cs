@@ -14,6 +14,7 @@ public class HSBColorBenchmarks
     public void Recolour()
     {
         var offset = new HSBColor(0.25f, 0.5f, 0.5f);
-        for (int i = 0; i < source.Length; i++) target[i] = (Color32)HSBColor.Add(HSBColor.FromColor(source[i]), offset).ToColor();
+        for (int i = 0; i < source.Length; i++)
+            target[i] = (Color32)HSBColor.Add(HSBColor.FromColor(source[i]), offset).ToColor();
     }
 }

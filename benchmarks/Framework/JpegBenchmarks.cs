@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Kestrune.Benchmarks;
 
-/// <summary>What decoding a 1024 × 1024 JPEG into a bitmap adds to the image library's own work. The budget is half as much again.</summary>
+/// <summary>
+/// What decoding a 1024 × 1024 JPEG into a bitmap adds to the image library's own work. The budget is half as much again.
+/// </summary>
 public class JpegBenchmarks
 {
     const int Side = 1024;

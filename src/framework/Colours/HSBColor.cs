@@ -73,7 +73,9 @@ public struct HSBColor(float h, float s, float b, float a) : IEquatable<HSBColor
         return new(hue, saturation, Maths.Lerp(a.b, b.b, t), Maths.Lerp(a.a, b.a, t));
     }
 
-    /// <summary>Turns the hue and shifts saturation and brightness, for which 0.5 means no change. The result is opaque.</summary>
+    /// <summary>
+    /// Turns the hue and shifts saturation and brightness, for which 0.5 means no change. The result is opaque.
+    /// </summary>
     public static HSBColor Add(HSBColor source, HSBColor offset)
     {
         float hue = (source.h + offset.h) switch
@@ -105,7 +107,8 @@ public struct HSBColor(float h, float s, float b, float a) : IEquatable<HSBColor
 
     public override readonly bool Equals(object? obj) => obj is HSBColor other && Equals(other);
 
-    public override readonly int GetHashCode() => 3 * h.GetHashCode() + 11 * s.GetHashCode() + 7 * b.GetHashCode() + a.GetHashCode();
+    public override readonly int GetHashCode() =>
+        3 * h.GetHashCode() + 11 * s.GetHashCode() + 7 * b.GetHashCode() + a.GetHashCode();
 
     public override readonly string ToString() => FormattableString.Invariant($"H:{h} S:{s} B:{b}");
 

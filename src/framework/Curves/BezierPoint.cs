@@ -24,7 +24,9 @@ public class BezierPoint(Vector3 p, Vector3 hPrev, Vector3 hNext, Color color, V
 
     public static bool operator !=(BezierPoint? a, BezierPoint? b) => !Equals(a, b);
 
-    /// <summary>A point on the way to the next node, with t clamped to 0..1; this node's own position when there is none.</summary>
+    /// <summary>
+    /// A point on the way to the next node, with t clamped to 0..1; this node's own position when there is none.
+    /// </summary>
     public Vector3 GetPointAtTime(BezierPoint? pN, float t) => pN is null ? P : SegmentTo(pN).PointAt(Maths.Clamp01(t));
 
     public Vector3 GetPointAtTime(float t, BezierPoint? pN) => GetPointAtTime(pN, t);

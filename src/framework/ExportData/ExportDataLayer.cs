@@ -28,10 +28,11 @@ public class ExportDataLayer : LoadableComponent
 
     /// <summary>The value of a parameter. An empty name matches only the unnamed ones.</summary>
     /// <param name="index">Which of several matches, from 0.</param>
-    public string? GetParameter(string? name, string? defaultValue, bool isPrefixOnly = false, int index = 0) =>
-        Parameters.Where(parameter => Matches(parameter.Name ?? "", name ?? "", isPrefixOnly)).ElementAtOrDefault(index) is { } match
-            ? match.Value
-            : defaultValue;
+    public string? GetParameter(string? name, string? defaultValue, bool isPrefixOnly = false, int index = 0)
+    {
+        var matches = Parameters.Where(parameter => Matches(parameter.Name ?? "", name ?? "", isPrefixOnly));
+        return matches.ElementAtOrDefault(index) is { } match ? match.Value : defaultValue;
+    }
 
     /// <summary>The same value parsed; the default also when it cannot be.</summary>
     public T GetParameter<T>(string? name, T defaultValue, bool isPrefixOnly = false, int index = 0)

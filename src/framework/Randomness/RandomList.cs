@@ -60,7 +60,8 @@ public partial class RandomList : LoadableComponent
     /// <summary>The next number in 0..1, both ends included.</summary>
     public float Range()
     {
-        float value = Take(ref randomIndex1, Index1Step) * Take(ref randomIndex2, Index2Step) + Take(ref randomIndex3, Index3Step);
+        float product = Take(ref randomIndex1, Index1Step) * Take(ref randomIndex2, Index2Step);
+        float value = product + Take(ref randomIndex3, Index3Step);
         return value <= 1 ? value : value % 1;
     }
 
@@ -69,7 +70,9 @@ public partial class RandomList : LoadableComponent
     public string SaveStateString() =>
         string.Join(stateSeperators[0], SaveStateInts().Select(number => number.ToString(CultureInfo.InvariantCulture)));
 
-    /// <summary>Restores the seed and, when all three are given, the indices. An index outside the table changes nothing.</summary>
+    /// <summary>
+    /// Restores the seed and, when all three are given, the indices. An index outside the table changes nothing.
+    /// </summary>
     public void LoadState(int[]? state)
     {
         if (state is [var savedSeed, var index1, var index2, var index3, ..])

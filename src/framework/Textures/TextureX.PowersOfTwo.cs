@@ -49,7 +49,9 @@ public static partial class TextureX
         return target;
     }
 
-    /// <summary>Shrinks the source into the next smaller power-of-two bitmap; the outputs are the size of the used block.</summary>
+    /// <summary>
+    /// Shrinks the source into the next smaller power-of-two bitmap; the outputs are the size of the used block.
+    /// </summary>
     public static TextureXBitmap ScaleDownToPOT(
         TextureXBitmap target, out int textureOriginalWidth, out int textureOriginalHeight, TextureXBitmap source)
     {

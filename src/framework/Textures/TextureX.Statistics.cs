@@ -71,7 +71,9 @@ public static partial class TextureX
         return new(used.X - border, used.Y - border, used.Width + 2 * border, used.Height + 2 * border);
     }
 
-    /// <summary>One bit for each square cell of pixels, set when any of them reaches the limit. Rows start on a new word.</summary>
+    /// <summary>
+    /// One bit for each square cell of pixels, set when any of them reaches the limit. Rows start on a new word.
+    /// </summary>
     /// <param name="alphaLimit">In 0..1.</param>
     /// <param name="alphaMapDivider">The side of a cell, at least 1.</param>
     public static void CreateAlphaMapOnTexture(

@@ -23,7 +23,7 @@ public static partial class TextureX
     }
 
     /// <summary>The bitmap with the file's size and pixels.</summary>
-    /// <param name="useDecoder">Try the decoder first, which reuses the bitmap's array; the engine's loader makes a new one.</param>
+    /// <param name="useDecoder">Try the decoder first: unlike the engine's loader, it reuses the bitmap's array.</param>
     public static TextureXBitmap DecodeJPG(TextureXBitmap bitmap, byte[]? jpgBytes, bool useDecoder)
     {
         if (useDecoder)
@@ -36,9 +36,10 @@ public static partial class TextureX
 
         var work = CreateWorkTexture2D(PlaceholderSize, PlaceholderSize, hasAlpha: false);
         work.TryLoadImage(jpgBytes);
-        var loaded = ToBitmap(work, bitmap.HasAlpha);
+        (bitmap.Width, bitmap.Height) = work.Size;
+        bitmap.Pixels = work.TakePixels();
         Toolkit.DestroyObject(work, disableImmediate: false);
-        return loaded;
+        return bitmap;
     }
 
     public static void Fill(TextureXBitmap target, Color32 color)

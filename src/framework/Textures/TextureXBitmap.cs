@@ -40,7 +40,9 @@ public struct TextureXBitmap
 
     internal readonly Span<Color32> Row(int y) => Pixels.AsSpan(y * Width, Width);
 
-    /// <summary>Fills the rest of the bitmap from the edges of its bottom-left block, so that filtering bleeds nothing in.</summary>
+    /// <summary>
+    /// Fills the rest of the bitmap from the edges of its bottom-left block, so that filtering bleeds nothing in.
+    /// </summary>
     internal readonly void RepeatEdgesOf(int usedWidth, int usedHeight)
     {
         for (int y = 0; y < usedHeight; y++) Row(y)[usedWidth..].Fill(Row(y)[usedWidth - 1]);

@@ -42,7 +42,9 @@ public static partial class Toolkit
         return dir > 0 ? (to < from ? to + 360 : to) - from : from - (to > from ? to - 360 : to);
     }
 
-    public static Vector3 GetAngles360(Vector3 angles) => new(GetAngle360(angles.X), GetAngle360(angles.Y), GetAngle360(angles.Z));
+    public static Vector3 GetAngles360(Vector3 angles) =>
+        new(GetAngle360(angles.X), GetAngle360(angles.Y), GetAngle360(angles.Z));
 
-    public static Vector3 GetAngles180(Vector3 angles) => new(GetAngle180(angles.X), GetAngle180(angles.Y), GetAngle180(angles.Z));
+    public static Vector3 GetAngles180(Vector3 angles) =>
+        new(GetAngle180(angles.X), GetAngle180(angles.Y), GetAngle180(angles.Z));
 }

@@ -28,7 +28,7 @@ public static partial class Toolkit
     }
 
     /// <summary>Writes any text with ASCII letters and digits alone. Underscores, and skipped symbols, become spaces.</summary>
-    /// <param name="isEncrypting">Also shuffles the letters and digits. That hides them from a glance and from nothing more.</param>
+    /// <param name="isEncrypting">Also shuffles the letters and digits. That hides them from a glance, no more.</param>
     public static string GetStringByLettersAndNumbers(string? text, bool isSkippingSymbols, bool isEncrypting)
     {
         var scrambled = new StringBuilder();

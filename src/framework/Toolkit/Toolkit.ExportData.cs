@@ -54,7 +54,9 @@ public static partial class Toolkit
         return reader.BranchesByName;
     }
 
-    /// <summary>Reads a top-level branch and the chunk after it: in a loop, so that no depth of nesting exhausts the stack.</summary>
+    /// <summary>
+    /// Reads a top-level branch and the chunk after it: in a loop, so that no depth of nesting exhausts the stack.
+    /// </summary>
     static void LoadExportData_NextBranch(ExportDataReader reader)
     {
         OpenBranch(reader);

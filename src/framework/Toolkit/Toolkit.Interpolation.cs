@@ -83,7 +83,8 @@ public static partial class Toolkit
 
     /// <summary><see cref="GetLerpOnCurve"/> with <see cref="GetSmoothRatio(float)"/> as the curve.</summary>
     public static float GetLerpBySmooth(
-        float ratioLast, float curveRatio, float curveOffset, float time, float currentTime, float curveTime, float correctionTime)
+        float ratioLast, float curveRatio, float curveOffset,
+        float time, float currentTime, float curveTime, float correctionTime)
     {
         var run = new CurveRun(time, currentTime, curveTime, correctionTime);
         float before = GetSmoothRatio(run.Before);

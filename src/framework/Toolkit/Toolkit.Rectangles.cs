@@ -35,7 +35,9 @@ public static partial class Toolkit
         return IsEmpty(inside) ? 0 : inside.Width / rect.Width * (inside.Height / rect.Height);
     }
 
-    /// <summary>The gap between a circle and a rectangle in radii, negative when they overlap. For a point it is in units.</summary>
+    /// <summary>
+    /// The gap between a circle and a rectangle in radii, negative when they overlap. For a point it is in units.
+    /// </summary>
     public static float CircleDistanceToRect(Rect rect, Vector2 circlePos, float circleRadius)
     {
         if (IsEmpty(rect)) return 0;

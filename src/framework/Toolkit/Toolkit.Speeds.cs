@@ -6,7 +6,8 @@ public static partial class Toolkit
     /// Drives the value the way <paramref name="dir"/> points, or lets it decay to 0 when that is 0. A limit of 0 is none;
     /// <paramref name="hasLimit"/> matters only to the vector forms.
     /// </summary>
-    public static float ValueUpAndDown(float value, float dir, float moveUp, float moveDown, float time, bool hasLimit, float limit)
+    public static float ValueUpAndDown(
+        float value, float dir, float moveUp, float moveDown, float time, bool hasLimit, float limit)
     {
         if (dir < 0) return limit == 0 ? value - moveUp * time : MathF.Max(value - moveUp * time, -limit);
         if (dir > 0) return limit == 0 ? value + moveUp * time : MathF.Min(value + moveUp * time, limit);

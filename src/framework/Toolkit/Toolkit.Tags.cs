@@ -41,7 +41,8 @@ public static partial class Toolkit
     const string SingularMark = ".1";
     const string PluralMark = ".x";
 
-    public static bool IsFormattingWithTags([NotNullWhen(true)] string? sourceText) => sourceText?.Contains(SplitCharBegin) == true;
+    public static bool IsFormattingWithTags([NotNullWhen(true)] string? sourceText) =>
+        sourceText?.Contains(SplitCharBegin) == true;
 
     /// <summary>Turns a tag text into label markup. A tag that makes no sense vanishes.</summary>
     /// <param name="textsByTag">The caller's own tags. Their texts may hold tags in turn.</param>
@@ -53,7 +54,9 @@ public static partial class Toolkit
         IReadOnlyDictionary<string, string>? textsByTag = null,
         Dictionary<string, float>? numbersById = null,
         string? langPrefix = null) =>
-        IsFormattingWithTags(sourceText) ? new TagScanner(textsByTag, numbersById ?? [], langPrefix).Format(sourceText) : sourceText;
+        IsFormattingWithTags(sourceText)
+            ? new TagScanner(textsByTag, numbersById ?? [], langPrefix).Format(sourceText)
+            : sourceText;
 
     /// <summary>The key's text in the current language. Without a globals object no key is defined.</summary>
     public static string? GetLanguageValue(string key, bool isKeepOriginalIfNotDefined, bool isWarning)

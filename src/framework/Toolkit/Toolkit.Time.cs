@@ -89,7 +89,8 @@ public static partial class Toolkit
     {
         { Days: 1, Hours: > 0 } => $"{CountedUnit(TimeDaysText, 1)}.{CountedUnit(TimeHoursText, time.Hours)}",
         { Days: > 0 } => CountedUnit(TimeDaysText, time.Days),
-        { Hours: 1 or 2, Minutes: > 0 } => $"{CountedUnit(TimeHoursText, time.Hours)}.{CountedUnit(TimeMinutesText, time.Minutes)}",
+        { Hours: 1 or 2, Minutes: > 0 } =>
+            $"{CountedUnit(TimeHoursText, time.Hours)}.{CountedUnit(TimeMinutesText, time.Minutes)}",
         { Hours: > 0 } => CountedUnit(TimeHoursText, time.Hours),
         { Minutes: > 0 and < 10, Seconds: > 0 } =>
             $"{CountedUnit(TimeMinutesText, time.Minutes)}.{CountedUnit(TimeSecondsText, time.Seconds)}",

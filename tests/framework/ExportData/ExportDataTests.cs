@@ -19,7 +19,8 @@ public abstract class ExportDataTests(string culture) : CultureScope(culture)
     [InlineData("[n=x;note]\n]", "x; ")]
     [InlineData("[n=a\tb c]", "a bc")]
     [InlineData("before [n=main [arm=left] free = text]", "main ")]
-    public void AValueIsItsLastChunk(string text, string? expected) => Assert.Equal(expected, Toolkit.LoadExportData(text)!["@@@"].Text);
+    public void AValueIsItsLastChunk(string text, string? expected) =>
+        Assert.Equal(expected, Toolkit.LoadExportData(text)!["@@@"].Text);
 
     [Fact]
     public void MarkedBranchesAreIndexedUntilAStrayCommand()
@@ -60,7 +61,8 @@ public abstract class ExportDataTests(string culture) : CultureScope(culture)
         using var world = new TestWorld();
         var holder = new SceneObject().Add<ExportDataHolder>();
         var layer = new SceneObject("Layer", holder.Transform).Add<ExportDataLayer>();
-        layer.Parameters = [new() { Name = "color1", Value = "a" }, new() { Value = "b" }, new() { Name = "color2", Value = "0.5" }];
+        layer.Parameters =
+            [new() { Name = "color1", Value = "a" }, new() { Value = "b" }, new() { Name = "color2", Value = "0.5" }];
 
         Assert.Equal(0.5f, layer.GetParameter("color", 0f, isPrefixOnly: true, index: 1));
         Assert.Equal(7, layer.GetParameter("color1", 7));

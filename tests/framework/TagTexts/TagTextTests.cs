@@ -81,7 +81,8 @@ public abstract class TagTextTests : CultureScope
     [Fact]
     public void BadInputAlwaysGivesAText()
     {
-        var sources = BadInput.Texts("[cap][1space][b]a. b[/] [+4][*warn]<x>[/]", "[^n~2.5k][%n][%#1e38][%.n][%%NaN]", "[trim][up][!A~1][who]");
+        var sources = BadInput.Texts(
+            "[cap][1space][b]a. b[/] [+4][*warn]<x>[/]", "[^n~2.5k][%n][%#1e38][%.n][%%NaN]", "[trim][up][!A~1][who]");
 
         Assert.All(sources, source => Assert.NotNull(FormatWithTags(source, Texts)));
     }

@@ -30,7 +30,8 @@ public sealed class JpegDecodingTests : TestWorld
     {
         var texture = TextureX.DecodeJPG(Jpeg, isMipMap: true, useDecoder: false, IsLinearColorSpace: true);
 
-        Assert.Equal((new Int2(32, 16), false, true, true), (texture.Size, texture.HasAlpha, texture.HasMipMaps, texture.IsLinear));
+        Assert.Equal(new(32, 16), texture.Size);
+        Assert.Equal((false, true, true), (texture.HasAlpha, texture.HasMipMaps, texture.IsLinear));
         Assert.Equal(new(2, 2), TextureX.DecodeJPG(null, false, false, false).Size);
     }
 

@@ -43,7 +43,8 @@ public sealed class PixelPoolTests : TestWorld
     {
         AddGlobals();
         Globals.PlatformQuality.QualityOnTexture = quality;
-        var texture = Texture2D.FromPixels(4, 2, [.. Enumerable.Range(0, 8).Select(i => new Color32((byte)(8 * i), 0, 0))], hasMipMaps);
+        Color32[] pixels = [.. Enumerable.Range(0, 8).Select(i => new Color32((byte)(8 * i), 0, 0))];
+        var texture = Texture2D.FromPixels(4, 2, pixels, hasMipMaps);
 
         Assert.Equal(reds, pool.NewPixels(texture, 3, 1)!.Pixels.Select(pixel => pixel.R));
     }

@@ -69,7 +69,7 @@ public class TextureDrawingTests
     [Fact]
     public void TheCircleFunctionGivesTangentsOfItsSpiral()
     {
-        var circle = new TextureXCircleDrawFunction(Red, radius: 2, thickness: 0.5f) { Radius1 = 6, Step = 0.25f, Scale = new(1, 2) };
+        var circle = new TextureXCircleDrawFunction(Red, 2, thickness: 0.5f) { Radius1 = 6, Step = 0.25f, Scale = new(1, 2) };
 
         Near.Equal(new Vector2(0.5f, 6), circle.GetPos0());
         Near.Equal(new Vector2(-0.5f, 6), circle.GetPos1());

@@ -11,7 +11,8 @@ public class TextureResizingTests
     [InlineData(256, 1, false, 256, 1)]
     [InlineData(0, 5, false, 0, 5)]
     public void SizesGrowToPowersOfTwo(int width, int height, bool changes, int newWidth, int newHeight) =>
-        Assert.Equal((changes, newWidth, newHeight), (TextureX.GetSizeOfEnlargedToPOT(out int w, out int h, width, height), w, h));
+        Assert.Equal(
+            (changes, newWidth, newHeight), (TextureX.GetSizeOfEnlargedToPOT(out int w, out int h, width, height), w, h));
 
     [Theory]
     [InlineData(300, 300, true, 255, 256)]
@@ -21,7 +22,8 @@ public class TextureResizingTests
     [InlineData(1, 300, false, 1, 300)]
     [InlineData(256, 256, false, 256, 256)]
     public void SizesShrinkIntoHalfTheBox(int width, int height, bool changes, int newWidth, int newHeight) =>
-        Assert.Equal((changes, newWidth, newHeight), (TextureX.GetSizeOfScaleDownToPOT(out int w, out int h, width, height), w, h));
+        Assert.Equal(
+            (changes, newWidth, newHeight), (TextureX.GetSizeOfScaleDownToPOT(out int w, out int h, width, height), w, h));
 
     [Fact]
     public void EnlargingRepeatsTheEdgesEvenWithinTheSourcesOwnArray()

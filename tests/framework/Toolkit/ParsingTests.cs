@@ -58,7 +58,8 @@ public abstract class ParsingTests(string culture) : CultureScope(culture)
     [InlineData("1.25", 1.25f)]
     [InlineData("k", -1)]
     [InlineData("abc", -1)]
-    public void SuffixesMultiply(string text, float expected) => Assert.Equal(expected, ParseFloatWithMultiplicator(text, -1), 1e-6f);
+    public void SuffixesMultiply(string text, float expected) =>
+        Assert.Equal(expected, ParseFloatWithMultiplicator(text, -1), 1e-6f);
 
     [Fact]
     public void ListsAreReadBackAsTheyWereWritten()
@@ -112,14 +113,14 @@ public abstract class ParsingTests(string culture) : CultureScope(culture)
     public void TextsComeApartIntoPiecesAndLetters()
     {
         Assert.Equal(["a", ",", "b", ";", ";", "c"], SplitAndKeep("a,b;;c", CommaSplitChars));
-        Assert.Equal(["old", "india", "b"], SplitBySeperator(" INDIA, ,b", [','], isLowerCase: true, isKeepingEmpty: false, ["old"]));
+        Assert.Equal(["old", "it", "b"], SplitBySeperator(" IT, ,b", [','], isLowerCase: true, isKeepingEmpty: false, ["old"]));
         Assert.Equal("eIß", string.Concat("éİß".Select(GetLetterWithoutDiacritics)));
     }
 
     [Fact]
     public void BadInputNeverThrows()
     {
-        foreach (string text in BadInput.Texts("[3][1.5][2e9][-3]", "2,1;0.5,7", "[a|1][b|2]", "Gold ~ 2.5k", "#7fffffff", "Friday"))
+        foreach (string text in BadInput.Texts("[3][1.5][2e9][-3]", "2,1;0.5,7", "[a|1][b|2]", "A ~ 2.5k", "#7fffffff", "Friday"))
         {
             ParseToArray<Color>(text, isLengthValue: true, isCommaSeperator: false);
             ParseToArray<char>(text, isLengthValue: false, isCommaSeperator: true);

@@ -90,6 +90,14 @@ public sealed class Texture2D : Texture
         Version++;
     }
 
+    /// <summary>Hands the pixels over without copying them, and leaves the texture one cleared pixel.</summary>
+    public Color32[] TakePixels()
+    {
+        var taken = pixels;
+        Resize(1, 1);
+        return taken;
+    }
+
     /// <summary>For the graphics: the block that has been applied since they last asked.</summary>
     public IntRect TakeAppliedBlock()
     {

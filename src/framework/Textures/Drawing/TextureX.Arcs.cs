@@ -4,7 +4,9 @@ namespace Kestrune.Visuals;
 
 public static partial class TextureX
 {
-    /// <summary>Replaces every pixel with rings made of sectors. No blend is applied, neither this nor the sectors' own.</summary>
+    /// <summary>
+    /// Replaces every pixel with rings made of sectors. No blend is applied, neither this nor the sectors' own.
+    /// </summary>
     /// <param name="cx">The centre's row.</param>
     /// <param name="cy">The centre's column.</param>
     /// <param name="angle">Turns the sectors, in degrees.</param>
@@ -45,7 +47,8 @@ public static partial class TextureX
     static Color32 FadeOut(Color32 from, Color32 to, float ratio, float expRatio) =>
         ColorLerp(from, to, 1 - Toolkit.ExpRatio(1 - ratio, expRatio));
 
-    static Color32 ColorLerp(Color32 c1, Color32 c2, float ratio) => ColorLerp(c1, c2, ToFixedPoint(ratio), ScaleInpixelForRatioOne);
+    static Color32 ColorLerp(Color32 c1, Color32 c2, float ratio) =>
+        ColorLerp(c1, c2, ToFixedPoint(ratio), ScaleInpixelForRatioOne);
 
     static Color32 ColorLerp(Color32 c1, Color32 c2, int p12, int pOne)
     {

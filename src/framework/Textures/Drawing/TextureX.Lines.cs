@@ -3,7 +3,9 @@ namespace Kestrune.Visuals;
 // Whatever falls outside the bitmap is left out, pixel by pixel.
 public static partial class TextureX
 {
-    /// <summary>Blends a colour into one pixel. Its channels are weighted by <paramref name="alpha"/> alone, not by its own.</summary>
+    /// <summary>
+    /// Blends a colour into one pixel. Its channels are weighted by <paramref name="alpha"/> alone, not by its own.
+    /// </summary>
     public static void DrawPoint(TextureXBitmap target, int x, int y, Color32 c, float alpha, TextureXBlend blend)
     {
         if (target.IsEmpty || x < 0 || y < 0 || x >= target.Width || y >= target.Height) return;
@@ -25,7 +27,9 @@ public static partial class TextureX
         byte Mix(byte drawn, byte old) => ToByte((overWeight * drawn + underWeight * old) / byte.MaxValue);
     }
 
-    /// <summary>A run of pixels along x or y, with one alpha for the first, one for the inner ones and one for the last.</summary>
+    /// <summary>
+    /// A run of pixels along x or y, with one alpha for the first, one for the inner ones and one for the last.
+    /// </summary>
     public static void DrawStripe(
         TextureXBitmap target, int x, int y, int length, bool isX, Color32 c, float a0, float ac, float a1, TextureXBlend blend)
     {

@@ -3,7 +3,8 @@ namespace Kestrune.Visuals;
 // Short ways to the shared pool.
 public static partial class TextureX
 {
-    public static TextureXPOTPixelsContainer? NewPixels(int width, int height) => TextureXPOTPixels.Current.NewPixels(width, height);
+    public static TextureXPOTPixelsContainer? NewPixels(int width, int height) =>
+        TextureXPOTPixels.Current.NewPixels(width, height);
 
     public static TextureXPOTPixelsContainer? NewPixels(Texture2D? texture, int width, int height) =>
         TextureXPOTPixels.Current.NewPixels(texture, width, height);

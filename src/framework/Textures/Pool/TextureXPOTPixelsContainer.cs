@@ -8,5 +8,6 @@ public class TextureXPOTPixelsContainer(int sizeID, int width, int height)
     public readonly int Height = height;
     public readonly Color32[] Pixels = new Color32[checked(width * height)];
 
-    public override string ToString() => FormattableString.Invariant($"ID:{SizeID}; size:{Width}x{Height}, array:{Pixels.Length}");
+    public override string ToString() =>
+        FormattableString.Invariant($"ID:{SizeID}; size:{Width}x{Height}, array:{Pixels.Length}");
 }
