@@ -1,5 +1,6 @@
 using Kestrune.Common;
 using Kestrune.Services;
+using Kestrune.Visuals;
 
 namespace Kestrune.Testing;
 
@@ -49,6 +50,7 @@ public partial class TestWorld
         Globals.RandomSeedOffsetByDeviceID = 0;
         GameConsole.xConsole = true;
         Toolkit.xLogCreationsAndDestroys = false;
+        TextureXPOTPixels.ForgetCurrent();
         SafeArea.ForgetListeners();
         RuvoRecorder.Clear();
         RuvoAdverts.IsInterstitialAvailable = RuvoAdverts.IsRewardedVideoAvailable = false;

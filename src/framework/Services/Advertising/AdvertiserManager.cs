@@ -11,7 +11,7 @@ public class AdvertiserManager : LoadableComponent
 
     const float NoSleepPollingTime = 1;
 
-    public static readonly DateTime NullDateTime = ServiceClock.Origin;
+    public static readonly DateTime NullDateTime = Toolkit.NullDateTime;
 
     [RunTime] public AdvertiserListener? Listener;
 
@@ -34,7 +34,7 @@ public class AdvertiserManager : LoadableComponent
     float mNoSleepTimer;
 
     /// <summary>Seconds from <see cref="NullDateTime"/> to the local time.</summary>
-    public static double CurrentDateTime => ServiceClock.SecondsSinceOrigin;
+    public static double CurrentDateTime => Toolkit.CurrentDateTime;
 
     /// <summary>Whether adverts are on; this hides the component's own switch.</summary>
     public new bool IsEnabled => mIsEnabled;

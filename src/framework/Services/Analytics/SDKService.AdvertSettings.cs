@@ -1,3 +1,5 @@
+using Kestrune.Common;
+
 namespace Kestrune.Services;
 
 // The settings and timers by which adverts would be paced. Times are in seconds.
@@ -5,7 +7,7 @@ public partial class SDKService
 {
     const int MostRetryDoublings = 6;
 
-    public static readonly DateTime NullDateTime = ServiceClock.Origin;
+    public static readonly DateTime NullDateTime = Toolkit.NullDateTime;
 
     public string? IOSInterstitialAdUnitId, IOSRewardedAdUnitId, IOSBannerAdUnitId;
     public string? AndroidInterstitialAdUnitId, AndroidRewardedAdUnitId, AndroidBannerAdUnitId;
@@ -21,7 +23,7 @@ public partial class SDKService
     public Color BannerBGColour = Color.White;
 
     /// <summary>Seconds from <see cref="NullDateTime"/> to the local time.</summary>
-    public static double CurrentDateTime => ServiceClock.SecondsSinceOrigin;
+    public static double CurrentDateTime => Toolkit.CurrentDateTime;
 
     public string? InterstitialAdUnitId => AndroidInterstitialAdUnitId;
     public string? RewardedAdUnitId => AndroidRewardedAdUnitId;

@@ -74,6 +74,8 @@ public class TextureXPOTPixels
         mFreePixelsBySize[container.SizeID].Push(container);
     }
 
+    internal static void ForgetCurrent() => mCurrent = null;
+
     static void Stretch(TextureXBitmap source, TextureXPOTPixelsContainer container, int width, int height)
     {
         for (int y = 0; y < container.Height; y++)
