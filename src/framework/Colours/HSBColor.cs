@@ -59,6 +59,7 @@ public struct HSBColor(float h, float s, float b, float a) : IEquatable<HSBColor
     }
 
     /// <summary>Blends the short way round the hue circle. Black and grey have no hue, so they take the other's.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static HSBColor Lerp(HSBColor a, HSBColor b, float t)
     {
         float blendedSaturation = Maths.Lerp(a.s, b.s, t);
@@ -121,6 +122,7 @@ public struct HSBColor(float h, float s, float b, float a) : IEquatable<HSBColor
         return 60 * (color.G - color.B) / delta + (color.G < color.B ? 360 : 0);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static float LerpDegrees(float from, float to, float t)
     {
         float turn = Maths.Wrap(to - from, 360);

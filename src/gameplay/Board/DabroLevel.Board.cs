@@ -35,6 +35,7 @@ public partial class DabroLevel
         board.PaintPxIsOn = false;
         board.PaintPx.IfAlive()?.Stop();
         board.PriceTagT.Hide();
+        Recolouring.WarmUp();
     }
 
     public void DeleteBoard() => Board = Toolkit.Destroy(Board);

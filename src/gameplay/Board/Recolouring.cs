@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kestrune.Varnicle;
 
 /// <summary>Repaints a picture that was drawn in a target colour in the colour that was mixed, keeping its shading.</summary>
@@ -30,7 +32,11 @@ public sealed class Recolouring
         return pixels;
     }
 
+    /// <summary>The first recolouring in a process pays for compiling it. This has that happen while a level loads.</summary>
+    public static void WarmUp() => FindPaintedBox(new Recolouring(default, default).Apply(Texture2D.White), 1);
+
     /// <summary>The first and last column and row of repainted pixels that show; all 0 when none does.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static (Int2 Min, Int2 Max) FindPaintedBox(ReadOnlySpan<Color32> pixels, int width)
     {
         IntRect box = default;
@@ -45,6 +51,8 @@ public sealed class Recolouring
         return box.IsEmpty ? default : (new(box.X, box.Y), new(box.XMax - 1, box.YMax - 1));
     }
 
+    // Optimised from its first call: it runs too seldom for the runtime to warm it up before the player sees a stutter.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void RepaintRow(Span<Color32> row)
     {
         // Flat areas repeat one colour. The first lookup always misses, as only opaque colours are looked up.
@@ -59,12 +67,14 @@ public sealed class Recolouring
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     Color32 Repaint(Color colour)
     {
         var drawn = HSBColor.FromColor(colour);
         return (Color32)HSBColor.Lerp(drawn, InMixedColour(drawn), strength).ToColor();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     HSBColor InMixedColour(HSBColor drawn)
     {
         if (HueMatch.IsNearWhite(mixed)) return mixed;
@@ -76,6 +86,7 @@ public sealed class Recolouring
     }
 
     /// <summary>Bends 0..1 so that its middle lands on <paramref name="middle"/> and its ends stay.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static float Recentred(float value, float middle) =>
         value <= 0.5f ? Maths.Lerp(0, middle, 2 * value) : Maths.Lerp(middle, 1, 2 * value - 1);
 
