@@ -41,7 +41,8 @@ public sealed class WindowTests
     public void OnASmallSilentDesktopTheWindowFitsAndLosingFocusReleasesKeys()
     {
         using var desktop = new VirtualDesktop(800, 600);
-        using var program = desktop.Start(ThisProgram, Echo, ("SDL_AUDIO_DRIVER", "none-at-all"));
+        using var program = desktop.Start(ThisProgram, Echo,
+            ("SDL_AUDIO_DRIVER", "alsa"), ("ALSA_CONFIG_PATH", "/dev/null"));
         var window = desktop.WindowOf(program);
         Assert.InRange(window.Size.Y, 500, 599);
         Assert.Equal(540f / 960, (float)window.Size.X / window.Size.Y, 0.01);
