@@ -10,9 +10,11 @@ static class Program
     {
         try
         {
+            var options = new HostOptions(VarnicleApp.Title) { Icon = WindowIcon.BeginDrawing() };
+
             // Read before the window and the stored progress are opened, so that a broken level touches neither.
             var levels = VarnicleApp.ReadLevels();
-            return DesktopHost.Run(new(VarnicleApp.Title), world => VarnicleApp.Start(world, levels));
+            return DesktopHost.Run(options, world => VarnicleApp.Start(world, levels));
         }
         catch (ContentException fault)
         {

@@ -44,6 +44,9 @@ public sealed partial class World : IDisposable
 
     public IGraphics Graphics { get; set; } = new NoGraphics();
 
+    /// <summary>False without a renderer, where making pictures is wasted work.</summary>
+    public bool IsDrawn => Graphics is not NoGraphics;
+
     /// <summary>False while objects are only being looked at, as in a preview, and must not load themselves.</summary>
     public bool IsPlaying { get; set; } = true;
 

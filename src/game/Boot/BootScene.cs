@@ -1,3 +1,5 @@
+using Kestrune.Desktop;
+
 namespace Varnicle;
 
 /// <summary>The first scene: the globals, which stay for good, and the splash that shows until the game scene replaces it.</summary>
@@ -7,15 +9,32 @@ public static class BootScene
 
     public static void Build()
     {
-        var globals = new SceneObject("Globals") { Tag = Globals.Tag }.Add<Globals>();
-        globals.Object.Add<PlatformGlobals>();
-
-        new SceneObject("Camera") { Tag = Camera.MainTag }.Add(new Camera { Background = Color.White });
+        BuildGlobals();
+        new SceneObject("Camera") { Tag = Camera.MainTag }.Add(new Camera { Background = Ink.Paper });
+        Splash.Build();
         new SceneObject("Loading").Add(new Loading
         {
             SuggestedVersion = Loading.Versions.First,
             NextScenes = [GameScene.Name],
-            TimeToNextScene = 1,
+            TimeToNextScene = Splash.ShowTime,
+        });
+    }
+
+    static void BuildGlobals()
+    {
+        var globals = new SceneObject("Globals") { Tag = Globals.Tag }.Add<Globals>();
+        globals.DesignSize = new((int)Layout.ReferenceSize.X, (int)Layout.ReferenceSize.Y);
+        globals.EventSystem = World.Current.EventSystem;
+
+        new SceneObject("Desktop", globals.Transform).Add(new PlatformGlobals
+        {
+            Platform = Globals.Platforms.Desktop,
+            Qualities =
+            [
+                // Where the processor does the drawing, multisampling would cost the mixing view its frame rate.
+                new() { Order = 1, QualityName = "Low", IsLow = true },
+                new() { Order = 2, QualityName = "High", VideoMemoryMinimum = DesktopHost.HardwareVideoMemory },
+            ],
         });
     }
 }

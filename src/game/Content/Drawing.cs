@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Xml;
 using System.Xml.Linq;
@@ -15,6 +16,9 @@ public sealed class Drawing
     readonly XElement root;
 
     Drawing(string path, XElement root) => (this.path, this.root) = (path, root);
+
+    /// <summary>The width and height that the file gives itself.</summary>
+    public Vector2 Size => new(Side("width"), Side("height"));
 
     public static Drawing Load(string path)
     {
@@ -63,6 +67,10 @@ public sealed class Drawing
         texture.Wrap = TextureWrap.Clamp;
         return texture;
     }
+
+    float Side(string name) => float.TryParse((string?)root.Attribute(name), CultureInfo.InvariantCulture, out float length) && length > 0
+        ? length
+        : throw new ContentException(path, $"has no {name}");
 
     SKPicture Interpret(SKSvg svg)
     {

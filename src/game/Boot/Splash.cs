@@ -1,0 +1,38 @@
+namespace Varnicle;
+
+/// <summary>The logo that shows while the game starts. Behind it, the HUD's drawings and letters are made ready.</summary>
+sealed class Splash : Component
+{
+    /// <summary>Seconds. The dabs' hops are over by then.</summary>
+    public const float ShowTime = 1;
+
+    const int LettersEachFrame = 4;
+
+    public static void Build()
+    {
+        var art = HudArt.FindOrCreate();
+        var poster = new Poster(art, Layout.NewCanvas("Splash").Transform, "Poster");
+        poster.Root.Animate(Motions.Play(new(Poster.Hops(delay: 0.08f))));
+        poster.Root.Object.Add<Splash>();
+    }
+
+    protected override void OnStarted()
+    {
+        if (World.IsDrawn) StartRoutine(WarmUp());
+    }
+
+    IEnumerable<Wait> WarmUp()
+    {
+        // Nothing may hold up the first frame.
+        yield return Wait.NextFrame;
+        HudArt.FindOrCreate().DrawAhead();
+
+        var proof = new SceneObject("Letters").Add(new UiLabel { IsBold = true });
+        foreach (char[] letters in Enumerable.Range('!', '~' - '!' + 1).Select(code => (char)code).Chunk(LettersEachFrame))
+        {
+            proof.Text = new(letters);
+            proof.Rebuild();
+            yield return Wait.NextFrame;
+        }
+    }
+}

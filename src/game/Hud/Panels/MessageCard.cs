@@ -1,0 +1,25 @@
+namespace Varnicle;
+
+/// <summary>What the game says at the easel, with Next and, after a wrong colour, Replay.</summary>
+static class MessageCard
+{
+    const float ButtonRow = 116;
+
+    static readonly Vector2 CardPlace = new(0, 312), TextSize = new(880, 156);
+    static readonly Vector2 AgainPlace = new(-180, ButtonRow), NextAlone = new(0, ButtonRow), NextBeside = new(210, ButtonRow);
+
+    public static void Build(DabroGame game, HudArt art, Transform edge)
+    {
+        var panel = edge.AddRect("Message");
+        game.PanelMessageAnimator = panel.Animate(Motions.Slide(default, from: new(0, -260)));
+        game.PanelMessageText = art.Place("card-message", panel, CardPlace).Transform.AddLabel("", 52, new(0, 4), TextSize);
+
+        var again = game.PanelMessageReplayButton = art.AddAgainButton(panel, game.OnMessageReplayClicked);
+        again.UiRect.AnchoredPosition = AgainPlace;
+        again.Animate(Motions.Pop()).OnWhile(() => again.IsInteractable);
+
+        game.PanelMessageNextButton = art.AddNextButton(panel, NextAlone, game.OnMessageNextClicked);
+        game.PanelMessageNextButton.Animate(Motions.Shift(Motions.Offset.Hold(NextAlone), Motions.Offset.Hold(NextBeside)))
+            .OnWhile(() => again.IsInteractable);
+    }
+}

@@ -1,0 +1,56 @@
+namespace Varnicle;
+
+/// <summary>The begin panel: the splash's poster, onto which paint is thrown.</summary>
+static class Title
+{
+    /// <summary>Seconds from the title's opening until the flow asks for the curtain.</summary>
+    const float ShowTime = 1.4f;
+
+    /// <summary>The flow never closes the title, so it goes by itself, while the curtain hides it.</summary>
+    const float LeaveAt = ShowTime + (Curtain.PourTime + Curtain.WaitTime) / 2;
+
+    const float SplatStagger = 0.07f, SplatTime = 0.28f;
+
+    static readonly (int Shape, int Rgb, Vector2 Place, float Size)[] Splashes =
+    [
+        (1, 0xFFD426, new(-350, 740), 1),
+        (3, 0x2B7DF0, new(370, -760), 1.05f),
+        (2, 0xEC2A52, new(370, 640), 0.62f),
+        (2, 0x3CC24A, new(-370, -680), 0.68f),
+        (3, 0x9C44D8, new(90, 850), 0.36f),
+        (1, 0xFF8324, new(-70, -860), 0.34f),
+
+        // These two show only in a wide window.
+        (2, 0x9C44D8, new(-1130, -120), 1.1f),
+        (1, 0xFF8324, new(1150, 160), 1.05f),
+    ];
+
+    public static Animator Build(HudArt art, Transform canvas)
+    {
+        var poster = new Poster(art, canvas, "Title");
+        var tagline = poster.Sheet.AddLabel("Roll. Mix. Paint!", 70, new(0, -390), new(900, 100));
+
+        List<Track> closed = [Channel.Size.At("Sheet/Text").Hold(0)];
+        List<Track> opening =
+        [
+            .. Poster.Hops(delay: 0.45f),
+            Channel.Size.At($"Sheet/{tagline.Name}").Tween(0, 1, Ease.Overshoot(Motions.ArriveTime, delay: 0.15f)),
+            Channel.Size.At("Sheet/logo").Tween(1, 1.04f, Ease.ThereAndBack(Motions.ArriveTime)),
+            Channel.Active.At("Sheet").Steps((0, true), (LeaveAt, false)),
+        ];
+
+        foreach (var (index, (shape, rgb, place, size)) in Splashes.Index())
+        {
+            var splash = poster.Sheet.AddRect($"Splash {index}", place);
+            art.AddSplat(shape, splash, size).Color = Color.Hex(rgb);
+
+            var growth = Channel.Size.At($"Sheet/{splash.Name}");
+            closed.Add(growth.Hold(0));
+            opening.Add(growth.Tween(0, 1, Ease.Overshoot(SplatTime, index * SplatStagger)));
+        }
+
+        return poster.Root.Animate(new(
+            new("Closed", new([.. closed]), Transition.To("Open").When("IsOpen")),
+            new("Open", new([.. opening]))));
+    }
+}
