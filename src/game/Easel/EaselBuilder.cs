@@ -3,13 +3,16 @@ namespace Varnicle;
 /// <summary>Builds the template of the easel, with the place for the picture and the price tag.</summary>
 public static class EaselBuilder
 {
+    /// <summary>Degrees by which the canvas leans back.</summary>
+    public const float Lean = 12;
+
     /// <summary>The middle of the picture, in the world.</summary>
-    public static Vector3 Centre => new(0, 9, 18);
+    public static Vector3 Centre => new(0, 0.3f, 30);
 
     public static DabroBoard Build(Transform sources)
     {
         var board = new SceneObject("Easel", sources).Add<DabroBoard>();
-        board.Transform.LocalPosition = Centre;
+        board.Transform.SetLocalPose(Centre, Quaternion.Euler(Lean, 0, 0), Vector3.One);
         board.LayersContainerT = new SceneObject("Layers", board.Transform).Transform;
         board.LayerBasicMaterial = new(Shader.Sprite);
         board.LayerPaintingMaterial = new(Shader.Sprite);

@@ -6,32 +6,45 @@ public sealed record StudioViews(Camera Camera, Transform CameraHolder, Transfor
 /// <summary>Builds the room, its light and the camera.</summary>
 public static class StudioBuilder
 {
-    const float FieldOfView = 40;
+    /// <summary>Square on to the leaning canvas, which fills seven eighths of a portrait window's width.</summary>
+    static readonly Shot EaselShot = new(EaselBuilder.Centre, EaselBuilder.Lean, Distance: 24, Drop: 1.15f, FieldOfView: 34);
+
+    /// <summary>A long lens, so that far dabs look nearly as large as near ones.</summary>
+    static readonly Shot TableShot = new(Vector3.Zero, Pitch: 62, Distance: 34.5f, Drop: 0.9f, FieldOfView: 30);
 
     public static StudioViews Build()
     {
         var studio = new SceneObject("Studio").Transform;
-        new SceneObject("Sun", studio).Add<DirectionalLight>().Transform.LocalEulerAngles = new(55, 25, 0);
+        BuildSun(studio);
 
         var holder = new SceneObject("Camera holder", studio).Transform;
         var camera = new SceneObject(DabroLevel.MainCameraName, holder) { Tag = Camera.MainTag }
-            .Add(new Camera { FieldOfView = FieldOfView, Background = Color.Hex(0xCFE3DC), Near = 1, Far = 100 });
+            .Add(new Camera { FieldOfView = EaselShot.FieldOfView, Background = Color.Hex(0xA9DAD2), Near = 4, Far = 200 });
+        camera.Object.Add<CameraFit>();
 
-        return new(
-            camera,
-            holder,
-            BuildPlace("Easel place", studio, EaselBuilder.Centre, pitch: 0, distance: 20),
-            BuildPlace("Table place", studio, Vector3.Zero, pitch: 62, distance: 25));
+        return new(camera, holder, BuildPlace("Easel place", studio, EaselShot), BuildPlace("Table place", studio, TableShot));
     }
 
-    static Transform BuildPlace(string name, Transform parent, Vector3 focus, float pitch, float distance)
+    // Sun and sky add up to white on a level surface, so that the table and its paints show their own colours.
+    static void BuildSun(Transform studio) => new SceneObject("Sun", studio).Add(new DirectionalLight
+    {
+        Color = Color.Hex(0xFFF6E6),
+        Intensity = 0.56f,
+        SkyColor = Color.Hex(0xC1C4CC),
+        GroundColor = Color.Hex(0xB09C8A),
+    }).Transform.LocalEulerAngles = new(50, 48, 0);
+
+    static Transform BuildPlace(string name, Transform parent, Shot shot)
     {
         var place = new SceneObject(name, parent).Transform;
-        place.SetLocalPose(focus, Quaternion.Euler(pitch, 0, 0), Vector3.One);
+        place.SetLocalPose(shot.Focus, Quaternion.Euler(shot.Pitch, 0, 0), Vector3.One);
 
         // The level reads the field of view from the x scale.
         new SceneObject(DabroLevel.MainCameraName, place).Transform
-            .SetLocalPose(new(0, -0.5f, -distance), Quaternion.Identity, new(FieldOfView, 1, 1));
+            .SetLocalPose(new(0, -shot.Drop, -shot.Distance), Quaternion.Identity, new(shot.FieldOfView, 1, 1));
         return place;
     }
+
+    /// <param name="Drop">How far the camera slides down, which lifts its subject into the band that the HUD leaves free.</param>
+    readonly record struct Shot(Vector3 Focus, float Pitch, float Distance, float Drop, float FieldOfView);
 }
