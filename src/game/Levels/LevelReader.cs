@@ -49,7 +49,7 @@ public static class LevelReader
         layer.AllowOnly("group", "target", "needed", "hint", "table");
 
         var target = layer.Choice<Paint>("target", "paint");
-        if (target is Paint.Clear or Paint.Black) throw layer.Fault("asks for black or clear, which no mix can match,");
+        if (target is Paint.Clear or Paint.Black) throw layer.Fault("has black or clear as the target");
 
         var table = TableLayout.Parse(layer.Texts("table"), layer.Fault);
         int needed = layer.Count("needed");

@@ -50,7 +50,7 @@ public class ScreenshotTests
     [Fact]
     public void AMixGoneWrongIsDrawn()
     {
-        using var game = PlayedGame.Drawn(level: 13);
+        using var game = PlayedGame.Drawn(levels: [FoxWithEveryPaint()]);
         var player = new AutoPlayer(game);
         game.GoToTable();
 
@@ -76,6 +76,21 @@ public class ScreenshotTests
         game.Wait(1);
         Save(game, "10-wrong-colour");
     }
+
+    static LevelData FoxWithEveryPaint() => SampleLevel.With(
+        Paint.Orange,
+        needed: 4,
+        "B . B . B . B . B",
+        ". . . . . . . . .",
+        "R . Y . R . Y . R",
+        ". . . . . . . . .",
+        ". . . . G . . . .",
+        "C . . . . . . . C",
+        ". . . . . . . . .",
+        "O . . . @ . . . P",
+        ". . . . . . . . .",
+        "K . . . . . . . Y",
+        ". . . . . . . . .");
 
     static Screenshot Save(PlayedGame game, string name) => game.Capture($"game/{name}");
 }

@@ -13,7 +13,15 @@ public sealed class AutoPlayer(PlayedGame game, float lateness = 0)
     /// <summary>It steers for the point of its route that lies so many seconds ahead.</summary>
     const float Foresight = 0.6f;
 
+    /// <summary>It slows down for a tight spot this many points of its route ahead.</summary>
+    const int PointsInView = 8;
+
+    /// <summary>It takes a roomy route if there is one, and squeezes by if there is not.</summary>
+    static readonly float[] Margins = [0.35f, 0.25f, 0.12f];
+
     readonly KeyHand hand = new(game, lateness);
+
+    string Where => $"{game.Levels[game.Game.LevelIndex].Name}, {game.Layer.Group}";
 
     /// <summary>Plays the level to come, up to its price tag. Returns how well each layer matched, 0..1.</summary>
     public float[] PlayLevel(Action? mix = null)
@@ -30,10 +38,14 @@ public sealed class AutoPlayer(PlayedGame game, float lateness = 0)
     /// <summary>Mixes the layer's colour from enough dabs, and leaves Next unclicked.</summary>
     public void MixTarget()
     {
-        string name = $"{game.Levels[game.Game.LevelIndex].Name}, {game.Layer.Group}";
-        var planner = new RoutePlanner(game.Layer.Target, game.Layer.Needed);
-        Play(planner.IsSolved, now => planner.Plan(now)?[0]
-            ?? throw new InvalidOperationException($"{name}: no route is left with {now.Count} dabs of {now.Mix} at {now.Place}."));
+        var layer = game.Layer;
+        Play(now => now.Has(layer.Target, layer.Needed), now =>
+        {
+            var route = Margins.Select(margin => new RoutePlanner(layer.Target, layer.Needed, margin).Plan(now))
+                .FirstOrDefault(route => route is not null);
+            Assert.True(route is not null, $"{Where}: no route is left with {now.Count} dabs of {now.Mix} at {now.Place}.");
+            return route[0];
+        });
     }
 
     /// <summary>Heads straight for the nearest dab, whatever it is, until it has so many or the table is bare.</summary>
@@ -56,7 +68,7 @@ public sealed class AutoPlayer(PlayedGame game, float lateness = 0)
         var (planned, leg) = (default(Position), default(Leg));
         for (int beat = 0; game.IsMixing && Position.Of(game.Level) is var now && !isDone(now); beat++)
         {
-            Assert.True(beat < MostBeats, $"The player is stuck at {now.Place} in level {game.Game.LevelIndex + 1}.");
+            if (beat == MostBeats) Assert.Fail($"{Where}: the player is stuck at {now.Place}.");
             if (leg is null || now.Count != planned.Count) (planned, leg) = (now, nextLeg(now));
             hand.Steer(VelocityAlong(leg, now));
         }
@@ -71,8 +83,7 @@ public sealed class AutoPlayer(PlayedGame game, float lateness = 0)
         int nearest = points.IndexOf(points.MinBy(point => Vector2.Distance(now.Confined(point), now.Place)));
         var ahead = points[nearest..];
 
-        // The dab that a leg ends at may make the next one turn right round, so all that could spoil the mix counts.
-        float room = ahead.Take(8).Append(now.Place).Min(point => now.Nearest(leg.Avoided, now.Confined(point)).Room);
+        float room = ahead.Take(PointsInView).Append(now.Place).Min(point => now.Nearest(leg.Avoided, now.Confined(point)).Room);
         float speed = Maths.Clamp(CarefulSpeed + SpeedForRoom * room, CarefulSpeed, Tuning.TopSpeed);
 
         var lastDab = now.Dabs[now.Nearest(now.Left, points[^1]).Index].Position;

@@ -1,11 +1,9 @@
 namespace Varnicle.Tests;
 
 /// <summary>Finds ways across the table, on a grid, that keep their distance from dabs.</summary>
-public static class PathFinder
+/// <param name="margin">The least room that a way leaves between the control dab's reach and a dab that it has to avoid.</param>
+public sealed class PathFinder(float margin)
 {
-    /// <summary>The least room that a way leaves between the control dab's reach and a dab that it has to avoid.</summary>
-    public const float Margin = 0.25f;
-
     const float Cell = 0.2f;
     const int Columns = 41, Rows = 51;
 
@@ -17,8 +15,8 @@ public static class PathFinder
 
     /// <summary>The ways that end as a wanted dab comes within reach, the easiest first; there are many for each dab.</summary>
     /// <param name="avoided">Dabs that no way may come near. All others are only kept away from where that is convenient.</param>
-    /// <param name="passesThrough">Ways go on beyond the wanted dabs.</param>
-    public static IEnumerable<(int Dab, Func<List<Vector2>> Trace)> Ways(Position from, ulong wanted, ulong avoided, bool passesThrough = false)
+    /// <param name="goesOn">Ways go on beyond the wanted dabs.</param>
+    public IEnumerable<(int Dab, Func<List<Vector2>> Trace)> Ways(Position from, ulong wanted, ulong avoided, bool goesOn = false)
     {
         var cameFrom = new int[Columns * Rows];
         var isReached = new bool[Columns * Rows];
@@ -33,11 +31,11 @@ public static class PathFinder
             if (from.Nearest(wanted, here) is { Room: <= 0, Index: var dab })
             {
                 yield return (dab, () => Trace(cameFrom, cell));
-                if (!passesThrough) continue;
+                if (!goesOn) continue;
             }
 
             // A dab that has just grown may be short of room already, and then has to back away.
-            float leastRoom = MathF.Min(Margin, from.Nearest(avoided, here).Room);
+            float leastRoom = MathF.Min(margin, from.Nearest(avoided, here).Room);
             foreach (var step in Steps)
             {
                 if (Neighbour(cell, step) is not { } next || isReached[next]) continue;
@@ -67,8 +65,11 @@ public static class PathFinder
         return points;
     }
 
-    static int? Neighbour(int cell, Int2 step) =>
-        (cell % Columns + step.X, cell / Columns + step.Y) is ( >= 0 and < Columns and var x, >= 0 and < Rows and var y) ? x + y * Columns : null;
+    static int? Neighbour(int cell, Int2 step)
+    {
+        int x = cell % Columns + step.X, y = cell / Columns + step.Y;
+        return x is >= 0 and < Columns && y is >= 0 and < Rows ? x + y * Columns : null;
+    }
 
     static Vector2 PointOf(int cell) => Tuning.TableArea.Min + new Vector2(cell % Columns, cell / Columns) * Cell;
 

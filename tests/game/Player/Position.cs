@@ -13,7 +13,8 @@ public readonly record struct Position(DabSpot[] Dabs, ulong Left, Vector2 Place
         var position = new Position([], 0, control.PosOnTable, (int)control.MixingDabrosVolume,
             (Paint)DabroLevel.GetMixingRYBByValue(control.MixingDabrosRYB));
 
-        var paints = level.Dabros.OfType<DabroPaint>().ToLookup(dab => dab.Action, dab => new DabSpot((Paint)dab.Material!.MixingRYB, dab.PosOnTable));
+        var paints = level.Dabros.OfType<DabroPaint>()
+            .ToLookup(dab => dab.Action, dab => new DabSpot((Paint)dab.Material!.MixingRYB, dab.PosOnTable));
         foreach (var dab in paints[DabroBase.Actions.PaintScooping]) position = position.With(dab.Paint);
 
         DabSpot[] lying = [.. paints[DabroBase.Actions.PaintStay]];
@@ -28,6 +29,8 @@ public readonly record struct Position(DabSpot[] Dabs, ulong Left, Vector2 Place
     /// <summary>Where the control dab ends up if it heads for a point: the rim holds it back.</summary>
     public Vector2 Confined(Vector2 point) =>
         Vector2.Clamp(point, Tuning.TableArea.Min + new Vector2(Radius), Tuning.TableArea.Max - new Vector2(Radius));
+
+    public bool Has(Paint target, int needed) => Mix == target && Count >= needed;
 
     public ulong Where(Func<Paint, bool> matches)
     {

@@ -5,21 +5,18 @@ namespace Varnicle.Tests;
 public sealed record Leg(List<Vector2> Points, ulong Avoided, Position End);
 
 /// <summary>Solves a layer from nothing but what lies on the table, so that a new level needs no written solution.</summary>
-public sealed class RoutePlanner(Paint target, int needed)
+/// <param name="margin">The room that a route keeps from dabs that would spoil it.</param>
+public sealed class RoutePlanner(Paint target, int needed, float margin)
 {
     /// <summary>Washes, and breaks through wrong paint, in one route.</summary>
     const int MostDetours = 3;
 
+    readonly PathFinder paths = new(margin);
     readonly HashSet<(ulong Left, Paint Mix, Int2 Place)> deadEnds = [];
 
-    public bool IsSolved(Position position) => position.Mix == target && position.Count >= needed;
-
     /// <summary>A route with as few detours as there can be; null if there is none.</summary>
-    public List<Leg>? Plan(Position from)
-    {
-        deadEnds.Clear();
-        return Enumerable.Range(0, MostDetours + 1).Select(detours => Plan(from, detours)).FirstOrDefault(route => route is not null);
-    }
+    public List<Leg>? Plan(Position from) =>
+        Enumerable.Range(0, MostDetours + 1).Select(detours => Plan(from, detours)).FirstOrDefault(route => route is not null);
 
     List<Leg>? Plan(Position from, int detours)
     {
@@ -36,7 +33,7 @@ public sealed class RoutePlanner(Paint target, int needed)
     /// <summary>A route that touches only what the target is made of.</summary>
     List<Leg>? Collect(Position from)
     {
-        if (IsSolved(from)) return [];
+        if (from.Has(target, needed)) return [];
         if (!Fits(from.Mix) || !deadEnds.Add((from.Left, from.Mix, new((int)from.Place.X / 2, (int)from.Place.Y / 2)))) return null;
 
         ulong useful = from.Where(IsUseful);
@@ -48,10 +45,10 @@ public sealed class RoutePlanner(Paint target, int needed)
     {
         HashSet<int> seen = [];
         var best = from;
-        foreach (var (dab, _) in PathFinder.Ways(from, useful, ~useful, passesThrough: true))
+        foreach (var (dab, _) in paths.Ways(from, useful, ~useful, goesOn: true))
         {
             if (seen.Add(dab)) best = best with { Count = best.Count + 1, Mix = best.Mix | from.Dabs[dab].Paint };
-            if (IsSolved(best)) return true;
+            if (best.Has(target, needed)) return true;
         }
         return false;
     }
@@ -61,10 +58,10 @@ public sealed class RoutePlanner(Paint target, int needed)
         Legs(from, from.Where(paint => !Fits(paint)), clear, _ => true, goesToCentre: true);
 
     /// <summary>For each wanted dab that can be had, the easiest leg that ends well.</summary>
-    static IEnumerable<Leg> Legs(Position from, ulong wanted, ulong avoided, Func<Position, bool> endsWell, bool goesToCentre = false)
+    IEnumerable<Leg> Legs(Position from, ulong wanted, ulong avoided, Func<Position, bool> endsWell, bool goesToCentre = false)
     {
         HashSet<int> served = [];
-        foreach (var (dab, trace) in PathFinder.Ways(from, wanted, avoided))
+        foreach (var (dab, trace) in paths.Ways(from, wanted, avoided))
         {
             if (served.Contains(dab)) continue;
 
@@ -88,7 +85,7 @@ public sealed class RoutePlanner(Paint target, int needed)
         return null;
     }
 
-    bool IsSafelyAt(Position end) => Fits(end.Mix) && end.Nearest(end.Where(paint => !IsUseful(paint)), end.Place).Room >= PathFinder.Margin;
+    bool IsSafelyAt(Position end) => Fits(end.Mix) && end.Nearest(~end.Where(IsUseful), end.Place).Room >= margin;
 
     bool Fits(Paint paint) => (paint & ~target) == 0;
 

@@ -48,11 +48,11 @@ public sealed class PlayedGame : IDisposable
         new(new() { FrameTime = 1f / framesPerSecond }, level, HeadlessPictureSize, levels);
 
     /// <summary>The same with the real renderer, which draws only the frames that are captured. The default size is 540 x 960.</summary>
-    public static PlayedGame Drawn(int level = 1, Int2? size = null)
+    public static PlayedGame Drawn(int level = 1, Int2? size = null, IReadOnlyList<LevelData>? levels = null)
     {
         var rig = new DrawnWorld(size ?? new(540, 960));
         rig.Offscreen.DrawsEveryFrame = false;
-        return new(rig, level, PictureBuilder.DefaultSize, null);
+        return new(rig, level, PictureBuilder.DefaultSize, levels);
     }
 
     /// <summary>Headless, with the table laid for the level's first layer.</summary>

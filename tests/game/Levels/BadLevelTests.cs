@@ -1,0 +1,108 @@
+namespace Varnicle.Tests;
+
+public sealed class BadLevelTests : IDisposable
+{
+    const string Json = """
+        {
+          "begin": "Hello.",
+          "layers": [{ "group": "ball", "target": "orange", "needed": 2, "table": ["R . Y", ". @ ."] }]
+        }
+        """;
+
+    const string Svg = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8">
+          <g id="base"><rect width="8" height="8" fill="white"/></g>
+          <g id="ball"><circle cx="4" cy="4" r="2" fill="orange"/></g>
+        </svg>
+        """;
+
+    readonly string levels = Directory.CreateTempSubdirectory("levels-").FullName;
+
+    public void Dispose() => Directory.Delete(levels, recursive: true);
+
+    [Fact]
+    public void TheRowsAreSpreadOverTheTableWithTheFirstFarthestAway()
+    {
+        var table = LevelReader.Read(Write("01-ball")).Layers[0].Table;
+
+        var corner = Tuning.OutermostDab;
+        Assert.Equal([new(Paint.Red, corner with { X = -corner.X }), new(Paint.Yellow, corner)], table.Dabs);
+        Assert.Equal(new(0, -corner.Y), table.Start);
+    }
+
+    [Theory]
+    [InlineData("\"Hello.\",", "\"Hello.\"", "is not valid JSON (line 3)")]
+    [InlineData(Json, "[]", "holds no JSON object")]
+    [InlineData("\"begin\"", "\"began\"", "has the unknown key \"began\"")]
+    [InlineData("\"group\": \"ball\",", "", "needs a text for \"group\" in layer 1")]
+    [InlineData("orange", "mauve", "names the unknown paint \"mauve\" in layer 1")]
+    [InlineData("orange", "3", "names the unknown paint \"3\" in layer 1")]
+    [InlineData("orange", "black", "has black or clear as the target in layer 1")]
+    [InlineData("R . Y", "R . X", "names the unknown paint \"X\" in layer 1")]
+    [InlineData("R . Y", "R Y", "has table rows of different lengths in layer 1")]
+    [InlineData("@", ".", "lacks a control dab (\"@\") in layer 1")]
+    [InlineData("R . Y", "R @ Y", "has more than one control dab in layer 1")]
+    [InlineData("2,", "3,", "needs 3 dabs but has only 2 in layer 1")]
+    [InlineData("2,", "1.5,", "needs a whole number above 0 for \"needed\" in layer 1")]
+    public void ABrokenLevelFileIsRefusedWithItsNameAndFault(string sound, string broken, string fault)
+    {
+        string folder = Write("01-ball", json: Json.Replace(sound, broken, StringComparison.Ordinal));
+
+        AssertRefused($"{Path.Combine(folder, "level.json")} {fault}.");
+    }
+
+    [Theory]
+    [InlineData("level.json")]
+    [InlineData("picture.svg")]
+    public void AMissingFileIsNamed(string name)
+    {
+        string path = Path.Combine(Write("01-ball"), name);
+        File.Delete(path);
+
+        AssertRefused($"{path} is missing.");
+    }
+
+    [Theory]
+    [InlineData("03-ball", "has no folder for level 2")]
+    [InlineData("1-again", "has more than one folder for level 1")]
+    public void TheFoldersMustCountUpFromOne(string second, string fault)
+    {
+        Write("01-ball");
+        Write(second);
+
+        AssertRefused($"{levels} {fault}.");
+    }
+
+    [Theory]
+    [InlineData("</svg>", "", "is not valid SVG (line 4)")]
+    [InlineData(Svg, "<html/>", "is not an SVG picture")]
+    [InlineData("id=\"ball\"", "id=\"bowl\"", "has no group \"ball\"")]
+    [InlineData("id=\"base\"", "", "has no group \"base\"")]
+    public void ABrokenPictureStopsTheGameOnlyOnceItsLevelIsReached(string sound, string broken, string fault)
+    {
+        Write("01-ball");
+        string folder = Write("02-ball", svg: Svg.Replace(sound, broken, StringComparison.Ordinal));
+        using var game = PlayedGame.Headless(framesPerSecond: 30, levels: LevelReader.ReadAll(levels));
+
+        new AutoPlayer(game).PlayLevel();
+        Assert.Null(game.World.ExitCode);
+
+        game.CloseMessage();
+        game.StepUntil("the game asks to exit", () => game.World.ExitCode is not null);
+
+        Assert.NotEqual(0, game.World.ExitCode);
+        game.Rig.ExpectError($"{Path.Combine(folder, "picture.svg")} {fault}.");
+        Assert.Equal(1, game.World.Preferences.GetInt("Dabro.LevelIndex"));
+    }
+
+    string Write(string name, string json = Json, string svg = Svg)
+    {
+        string folder = Directory.CreateDirectory(Path.Combine(levels, name)).FullName;
+        File.WriteAllText(Path.Combine(folder, "level.json"), json);
+        File.WriteAllText(Path.Combine(folder, "picture.svg"), svg);
+        return folder;
+    }
+
+    void AssertRefused(string sentence) =>
+        Assert.Equal(sentence, Assert.Throws<ContentException>(() => LevelReader.ReadAll(levels)).Message);
+}

@@ -1,0 +1,125 @@
+using System.Diagnostics;
+using Stage = Kestrune.Varnicle.DabroMixing.Actions;
+
+namespace Varnicle.Tests;
+
+/// <summary>Runs the program as a player would: in a process and a window of its own.</summary>
+public sealed class RealProgramTests : IDisposable
+{
+    /// <summary>The smallest that is supported, which a busy machine draws soonest.</summary>
+    static readonly Int2 WindowSize = new(360, 640);
+
+    /// <summary>
+    /// From corner to corner along both diagonals, which between them meet every dab of the first level wherever they start. Each
+    /// run ends at the rim, so it does not matter that a busy machine holds the keys for longer.
+    /// </summary>
+    static readonly string[][] Sweeps = [["Up", "Right"], ["s", "a"], ["Up"], ["Down", "Right"], ["w", "a"], ["Down"]];
+
+    readonly VirtualDesktop desktop = new();
+
+    string UserFile(string name) => Path.Combine(desktop.DataHome, VarnicleApp.Title, name);
+
+    public void Dispose() => desktop.Dispose();
+
+    [Fact]
+    public void TheFirstLevelIsPlayedAndAKilledGameResumesAtTheSecond()
+    {
+        using (var program = desktop.Start("Varnicle", []))
+        {
+            PlayFirstLevel(program);
+            program.WaitUntil("the next level is stored", () => StoredLevelIndex() == 1);
+            program.Kill();
+            Assert.DoesNotContain("Error", program.Errors, StringComparison.Ordinal);
+        }
+
+        // One layer, with the best score of 50.
+        Assert.True(LogHas("LogLevelReady( 0, 150 )"));
+        File.Delete(UserFile("log.txt"));
+
+        using var resumed = desktop.Start("Varnicle", []);
+        resumed.WaitUntil("a level starts", () => LogHas("LogLevelStart("));
+        Assert.True(LogHas("LogLevelStart( 1 )"));
+    }
+
+    [Theory]
+    [InlineData("level.json", "is not valid JSON (line 1).")]
+    [InlineData("picture.svg", "is not valid SVG (line 1).")]
+    public void ABrokenLevelEndsTheProgramWithOneSentenceAndLeavesTheProgress(string file, string fault)
+    {
+        var preferences = PreferenceStore.Open(UserFile(""));
+        preferences.SetInt("Dabro.LevelIndex", 2);
+        preferences.Save();
+
+        string copy = CopyOfProgram();
+        string broken = Path.Combine(copy, "content", "levels", "03-goldfish", file);
+        File.WriteAllText(broken, "oops");
+
+        using var program = desktop.Start(Path.Combine(copy, "Varnicle"), []);
+
+        Assert.NotEqual(0, program.WaitForExit());
+        Assert.EndsWith($"{broken} {fault}", Assert.Single(program.Errors.Trim().Split('\n')), StringComparison.Ordinal);
+        Assert.Equal(2, StoredLevelIndex());
+    }
+
+    // Nothing here knows how far the game has got, so it clicks and sweeps until the log says that the level is done.
+    void PlayFirstLevel(RunningProgram program)
+    {
+        var next = PlaceOfMessageNext();
+        var window = desktop.WindowOf(program);
+        window.Resize(WindowSize);
+        program.WaitUntil("the first level starts", () => LogHas("LogLevelStart( 0 )"));
+
+        const int MostSweeps = 60;
+        for (int sweep = 0; !IsDone(); sweep++)
+        {
+            Assert.True(sweep < MostSweeps, $"The level was not finished.\n{program.Errors}");
+
+            // A slow machine gets less far in the same time, so every round holds the keys for longer.
+            var duration = TimeSpan.FromSeconds(2.6 + sweep / Sweeps.Length);
+            var held = Stopwatch.StartNew();
+            string[] keys = Sweeps[sweep % Sweeps.Length];
+            foreach (string key in keys) window.Press(key);
+            program.WaitUntil("the sweep is over", () =>
+            {
+                window.Click(next);
+                Thread.Sleep(200);
+                return IsDone() || held.Elapsed > duration;
+            });
+            foreach (string key in keys) window.Release(key);
+        }
+
+        bool IsDone() => LogHas("LogLevelReady( 0,");
+    }
+
+    static Vector2 PlaceOfMessageNext()
+    {
+        using var game = PlayedGame.Headless();
+        game.World.Display.Size = WindowSize;
+        game.SkipSplash();
+        game.StepUntil(Stage.Board);
+        game.Wait(2);
+        return game.Rig.ReachablePointOf(game.Game.PanelMessageNextButton!.Object);
+    }
+
+    bool LogHas(string text)
+    {
+        if (!File.Exists(UserFile("log.txt"))) return false;
+
+        using var log = new StreamReader(File.Open(UserFile("log.txt"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return log.ReadToEnd().Contains(text, StringComparison.Ordinal);
+    }
+
+    int StoredLevelIndex() => PreferenceStore.Open(UserFile("")).GetInt("Dabro.LevelIndex", -1);
+
+    string CopyOfProgram()
+    {
+        string copy = Path.Combine(desktop.DataHome, "program");
+        foreach (string file in Directory.EnumerateFiles(AppContext.BaseDirectory, "*", SearchOption.AllDirectories))
+        {
+            string target = Path.Combine(copy, Path.GetRelativePath(AppContext.BaseDirectory, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+        return copy;
+    }
+}
