@@ -10,10 +10,14 @@ public sealed class RealProgramTests : IDisposable
     static readonly Int2 WindowSize = new(360, 640);
 
     /// <summary>
-    /// From corner to corner along both diagonals, which between them meet every dab of the first level wherever they start. Each
-    /// run ends at the rim, so it does not matter that a busy machine holds the keys for longer.
+    /// Up the middle and from corner to corner, which meets every dab of the first level wherever it starts. Each sweep ends at
+    /// the rim, so it does not matter if a busy machine lets go of the keys late.
     /// </summary>
-    static readonly string[][] Sweeps = [["Up", "Right"], ["s", "a"], ["Up"], ["Down", "Right"], ["w", "a"], ["Down"]];
+    static readonly string[][] Sweeps =
+        [["Up"], ["Down", "Left"], ["w", "d"], ["s", "a"], ["w"], ["Down", "Right"], ["Up", "Left"]];
+
+    /// <summary>While the button is down on the table the dab stands still, so clicks must not come too thick.</summary>
+    static readonly TimeSpan ClickInterval = TimeSpan.FromSeconds(0.5);
 
     readonly VirtualDesktop desktop = new();
 
@@ -75,14 +79,14 @@ public sealed class RealProgramTests : IDisposable
             Assert.True(sweep < MostSweeps, $"The level was not finished.\n{program.Errors}");
 
             // A slow machine gets less far in the same time, so every round holds the keys for longer.
-            var duration = TimeSpan.FromSeconds(2.6 + sweep / Sweeps.Length);
+            var duration = TimeSpan.FromSeconds(3 + sweep / Sweeps.Length);
             var held = Stopwatch.StartNew();
             string[] keys = Sweeps[sweep % Sweeps.Length];
             foreach (string key in keys) window.Press(key);
             program.WaitUntil("the sweep is over", () =>
             {
                 window.Click(next);
-                Thread.Sleep(200);
+                Thread.Sleep(ClickInterval);
                 return IsDone() || held.Elapsed > duration;
             });
             foreach (string key in keys) window.Release(key);
