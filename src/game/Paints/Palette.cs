@@ -7,9 +7,9 @@ public static class Palette
     public static DabroMaterial[] Build() =>
     [
         Make(Paint.Clear, Color.Hex(0xF2F9FF)),
-        Make(Paint.Red, Color.Hex(0xE6224E)),
-        Make(Paint.Yellow, Color.Hex(0xFFFB26)),
-        Make(Paint.Orange, Color.Hex(0xFF731F)),
+        Make(Paint.Red, Color.Hex(0xE62256)),
+        Make(Paint.Yellow, Color.Hex(0xFFF826)),
+        Make(Paint.Orange, Color.Hex(0xFF6D1F)),
         Make(Paint.Blue, Color.Hex(0x2272E6)),
         Make(Paint.Purple, Color.Hex(0x9933CC)),
         Make(Paint.Green, Color.Hex(0x30BF3C)),
