@@ -1,5 +1,8 @@
 namespace Kestrune.Engine;
 
+/// <summary>Which way up the device is held; the landscape ones are named for the side its top is turned to.</summary>
+public enum ScreenOrientation { Portrait, PortraitUpsideDown, LandscapeLeft, LandscapeRight }
+
 /// <summary>The surface that the world is shown on. The host keeps the facts up to date and carries out the wishes.</summary>
 public sealed class Display
 {
@@ -19,6 +22,12 @@ public sealed class Display
     public Rect? ReportedSafeArea { get; set; }
 
     public Rect SafeArea => ReportedSafeArea ?? new(0, 0, Width, Height);
+
+    /// <summary>Null on a display that cannot tell, such as a window: its shape then decides.</summary>
+    public ScreenOrientation? ReportedOrientation { get; set; }
+
+    public ScreenOrientation Orientation =>
+        ReportedOrientation ?? (Width > Height ? ScreenOrientation.LandscapeLeft : ScreenOrientation.Portrait);
 
     public bool IsFullScreen { get; set; }
 

@@ -1,0 +1,21 @@
+namespace Kestrune.Engine;
+
+/// <summary>A disc. Under an uneven scale it stays one, and takes the larger of the x and y factors.</summary>
+public sealed class CircleCollider2D : Collider2D
+{
+    public float Radius = 0.5f;
+
+    public Vector2 WorldCenter => PointToWorld(Vector2.Zero);
+
+    public float WorldRadius
+    {
+        get
+        {
+            var radii = Vector2.Abs(Transform.WorldScale.XY * Radius);
+            return MathF.Max(radii.X, radii.Y);
+        }
+    }
+
+    private protected override bool IsWithin(float reach, Vector2 point) =>
+        Vector2.Distance(point, WorldCenter) <= WorldRadius + reach;
+}
