@@ -1,6 +1,6 @@
 namespace Varnicle;
 
-/// <summary>Puts the game together: the studio, the templates that levels are made from, the HUD and the levels themselves.</summary>
+/// <summary>Puts the game together: the studio, the templates that levels are made from, the HUD and the levels.</summary>
 public static class GameScene
 {
     public const string Name = "Game";
@@ -51,9 +51,6 @@ public static class GameScene
         return set;
     }
 
-    static DabroMixing BuildMixing(Transform sources, StudioViews studio) => new SceneObject("Mixing", sources).Add(new DabroMixing
-    {
-        CameraPlaceToBoard = studio.EaselPlace,
-        CameraPlaceToMixing = studio.TablePlace,
-    });
+    static DabroMixing BuildMixing(Transform sources, StudioViews studio) => new SceneObject("Mixing", sources)
+        .Add(new DabroMixing { CameraPlaceToBoard = studio.EaselPlace, CameraPlaceToMixing = studio.TablePlace });
 }

@@ -4,8 +4,6 @@ namespace Varnicle;
 
 static class Program
 {
-    public const int FailureExitCode = 1;
-
     static int Main()
     {
         try
@@ -19,7 +17,7 @@ static class Program
         catch (ContentException fault)
         {
             Console.Error.WriteLine(fault.Message);
-            return FailureExitCode;
+            return DesktopHost.FailureExitCode;
         }
     }
 }

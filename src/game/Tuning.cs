@@ -1,6 +1,6 @@
 namespace Varnicle;
 
-/// <summary>Every number that decides how the game plays. Lengths are world units. The levels are laid out for these values.</summary>
+/// <summary>Every number that decides how the game plays, and that the levels are laid out for. Lengths are world units.</summary>
 public static class Tuning
 {
     /// <summary>Levels before this one teach, and are played only once.</summary>
@@ -26,7 +26,7 @@ public static class Tuning
     /// <summary>Seconds that a key takes to tilt the table fully.</summary>
     public const float KeyTiltTime = 0.18f;
 
-    /// <summary>Seconds that the table takes to come level again. Short, so that the dab stops where the key was let go.</summary>
+    /// <summary>Seconds to come level again. Short, so that the dab stops where the key was let go.</summary>
     public const float KeyLevelTime = 0.05f;
 
     /// <summary>The offset of the control point, in view units, that pushes the stick all the way.</summary>
@@ -83,7 +83,8 @@ public static class Tuning
     /// <summary>Makes the handle's whole travel, however far the HUD draws it, push the stick all the way.</summary>
     public static void ApplyToHandle(DabroGame game)
     {
-        float travel = Vector2.Distance(game.PanelHandleButton!.UiRect.AnchoredPosition, game.PanelHandleButtonLimitT!.AnchoredPosition);
+        var rest = game.PanelHandleButton!.UiRect.AnchoredPosition;
+        float travel = Vector2.Distance(rest, game.PanelHandleButtonLimitT!.AnchoredPosition);
         game.PanelHandleControlMoveRatio = 1;
         game.PanelHandleMoveRatio = FullStickOffset / travel;
     }

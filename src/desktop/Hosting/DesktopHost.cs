@@ -13,7 +13,7 @@ public static class DesktopHost
     /// </summary>
     public const int HardwareVideoMemory = 1024;
 
-    const int FailureExitCode = 1;
+    public const int FailureExitCode = 1;
 
     /// <summary>Returns the exit code, once the window is closed or the world asks to exit.</summary>
     /// <param name="setUp">Builds or loads the first scene. The world's display and device are already filled in.</param>

@@ -1,6 +1,6 @@
 namespace Varnicle;
 
-/// <summary>Finds and reads the files under <c>content/</c>, which lies beside the program wherever that is started from.</summary>
+/// <summary>Finds and reads the files under <c>content/</c>, which lies beside the program wherever it is run from.</summary>
 public static class ContentFolder
 {
     /// <param name="relativePath">Below <c>content/</c>, such as "hud/logo.svg".</param>

@@ -25,7 +25,9 @@ public sealed class Drawing
         try
         {
             var root = XElement.Parse(ContentFolder.ReadText(path));
-            return root.Name == SvgNamespace + "svg" ? new(path, root) : throw new ContentException(path, "is not an SVG picture");
+            if (root.Name != SvgNamespace + "svg") throw new ContentException(path, "is not an SVG picture");
+
+            return new(path, root);
         }
         catch (XmlException trouble)
         {
@@ -81,10 +83,12 @@ public sealed class Drawing
         }
         catch (Exception trouble)
         {
-            // The SVG library has no exception type of its own: a bad attribute surfaces as whatever its parser ran into.
+            // The SVG library has no exception of its own: a bad attribute surfaces as whatever its parser ran into.
             throw new ContentException(path, "cannot be drawn", trouble);
         }
 
-        return picture is { CullRect: { Width: > 0, Height: > 0 } } ? picture : throw new ContentException(path, "has no size");
+        return picture is { CullRect: { Width: > 0, Height: > 0 } }
+            ? picture
+            : throw new ContentException(path, "has no size");
     }
 }

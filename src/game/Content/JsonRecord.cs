@@ -41,7 +41,8 @@ public sealed class JsonRecord(JsonElement element, string path, string place)
     public int Count(string key)
     {
         const string Expected = "a whole number above 0";
-        return Value(key, JsonValueKind.Number, Expected).TryGetInt32(out int count) && count > 0 ? count : throw Lack(key, Expected);
+        var number = Value(key, JsonValueKind.Number, Expected);
+        return number.TryGetInt32(out int count) && count > 0 ? count : throw Lack(key, Expected);
     }
 
     /// <summary>The member of an enumeration that the text names, in any case.</summary>
@@ -56,7 +57,8 @@ public sealed class JsonRecord(JsonElement element, string path, string place)
 
     public JsonRecord Record(string key) => new(Value(key, JsonValueKind.Object, "an object"), path, place);
 
-    public string[] Texts(string key) => [.. Items(key, JsonValueKind.String, "a list of texts").Select(item => item.GetString()!)];
+    public string[] Texts(string key) =>
+        [.. Items(key, JsonValueKind.String, "a list of texts").Select(item => item.GetString()!)];
 
     /// <param name="noun">What one of them is called in a complaint.</param>
     public JsonRecord[] Records(string key, string noun) =>

@@ -1,6 +1,6 @@
 namespace Varnicle;
 
-/// <summary>Turns a level's data into the definition that the game loads: its picture's layers and each layer's dab markers.</summary>
+/// <summary>Turns a level's data into the definition that the game loads: its picture's layers and their dab markers.</summary>
 /// <param name="pictureSize">Pixels along a side of the picture.</param>
 public sealed class LevelBuilder(DabroGame game, DabroSet commonSet, Transform sources, int pictureSize)
 {

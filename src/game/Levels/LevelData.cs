@@ -4,7 +4,8 @@ namespace Varnicle;
 /// <param name="Name">The folder's name, such as "01-apple".</param>
 /// <param name="BeginText">Shown at the easel before the first layer.</param>
 /// <param name="PraiseText">Shown for the finished picture, and only if every layer is perfect.</param>
-public sealed record LevelData(string Name, string PicturePath, string BeginText, string? PraiseText, IReadOnlyList<LayerData> Layers);
+public sealed record LevelData(
+    string Name, string PicturePath, string BeginText, string? PraiseText, IReadOnlyList<LayerData> Layers);
 
 /// <summary>One colour to mix, and the table to mix it on.</summary>
 /// <param name="Group">The id of the layer's group in the picture.</param>

@@ -1,3 +1,5 @@
+using Kestrune.Desktop;
+
 namespace Varnicle;
 
 /// <summary>
@@ -26,12 +28,13 @@ public sealed class PictureOnDemand : Component
         try
         {
             var drawing = Drawing.Load(level.PicturePath);
-            PictureBuilder.Fill(Picture, drawing.Group(BaseGroup), [.. level.Layers.Select(layer => drawing.Group(layer.Group))], size);
+            Drawing[] layers = [.. level.Layers.Select(layer => drawing.Group(layer.Group))];
+            PictureBuilder.Fill(Picture, drawing.Group(BaseGroup), layers, size);
         }
         catch (ContentException fault)
         {
             Log.Error(fault.Message);
-            World.RequestExit(Program.FailureExitCode);
+            World.RequestExit(DesktopHost.FailureExitCode);
         }
     }
 

@@ -4,8 +4,8 @@ namespace Varnicle;
 public readonly record struct DabSpot(Paint Paint, Vector2 Position);
 
 /// <summary>
-/// Where a layer's dabs lie. It is written as rows of letters, the farthest row first, and the grid is spread over the whole table
-/// however many rows and columns it has. Spaces only make the rows easier to read.
+/// Where a layer's dabs lie. It is written as rows of letters, the farthest row first, and the grid is spread over the whole
+/// table however many rows and columns it has. Spaces only make the rows easier to read.
 /// </summary>
 /// <param name="Start">Where the control dab begins.</param>
 public sealed record TableLayout(Vector2 Start, IReadOnlyList<DabSpot> Dabs)

@@ -31,7 +31,8 @@ public class ScreenshotTests
 
         player.MixTarget();
         game.EndMixing();
-        game.StepUntil("half the paint is sucked up", () => game.ControlDab is { Action: DabroBase.Actions.Sucking, SuckingScale: < 0.6f });
+        game.StepUntil("half the paint is sucked up",
+            () => game.ControlDab is { Action: DabroBase.Actions.Sucking, SuckingScale: < 0.6f });
         Save(game, "08-sucking");
 
         game.StepUntil(Stage.BoardPainting);

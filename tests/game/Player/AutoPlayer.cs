@@ -1,6 +1,6 @@
 namespace Varnicle.Tests;
 
-/// <summary>Plays by looking at the table and pressing keys. It is not told how late its hand is, and makes no allowance for it.</summary>
+/// <summary>Plays by looking at the table and pressing keys. It makes no allowance for a hand that is late.</summary>
 /// <param name="lateness">Seconds by which its steering comes too late.</param>
 public sealed class AutoPlayer(PlayedGame game, float lateness = 0)
 {
@@ -49,7 +49,8 @@ public sealed class AutoPlayer(PlayedGame game, float lateness = 0)
     }
 
     /// <summary>Heads straight for the nearest dab, whatever it is, until it has so many or the table is bare.</summary>
-    public void CollectBlindly(int count = int.MaxValue) => Play(now => now.Count >= count || now.Left == 0, now => StraightTo(now, now.Left));
+    public void CollectBlindly(int count = int.MaxValue) =>
+        Play(now => now.Count >= count || now.Left == 0, now => StraightTo(now, now.Left));
 
     /// <summary>Heads straight for the nearest dab of a paint, through whatever is in the way.</summary>
     public void RollOnto(Paint paint)
@@ -74,7 +75,8 @@ public sealed class AutoPlayer(PlayedGame game, float lateness = 0)
         }
 
         hand.LetGo();
-        game.StepUntil("the last dab is drawn in", () => !game.Level.Dabros.Any(dab => dab.Action == DabroBase.Actions.PaintScooping));
+        game.StepUntil("the last dab is drawn in",
+            () => !game.Level.Dabros.Any(dab => dab.Action == DabroBase.Actions.PaintScooping));
     }
 
     static Vector2 VelocityAlong(Leg leg, Position now)

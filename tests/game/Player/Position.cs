@@ -42,7 +42,7 @@ public readonly record struct Position(DabSpot[] Dabs, ulong Left, Vector2 Place
         return found & Left;
     }
 
-    /// <summary>The nearest of some dabs, and by how much it is out of reach from a point. The index is -1 if none is left.</summary>
+    /// <summary>The nearest of some dabs (-1 if none is left), and by how much it is out of reach from a point.</summary>
     public (int Index, float Room) Nearest(ulong among, Vector2 point)
     {
         var (index, least) = (-1, float.PositiveInfinity);

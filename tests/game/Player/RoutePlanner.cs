@@ -11,8 +11,11 @@ public sealed class RoutePlanner(Paint target, int needed, float margin)
     /// <summary>Washes, and breaks through wrong paint, in one route.</summary>
     const int MostDetours = 3;
 
+    /// <summary>Positions with the same dabs left count as the same within a square of this size.</summary>
+    const float RegionSize = 2;
+
     readonly PathFinder paths = new(margin);
-    readonly HashSet<(ulong Left, Paint Mix, Int2 Place)> deadEnds = [];
+    readonly HashSet<(ulong Left, Paint Mix, Int2 Region)> tried = [];
 
     /// <summary>A route with as few detours as there can be; null if there is none.</summary>
     public List<Leg>? Plan(Position from) =>
@@ -34,7 +37,9 @@ public sealed class RoutePlanner(Paint target, int needed, float margin)
     List<Leg>? Collect(Position from)
     {
         if (from.Has(target, needed)) return [];
-        if (!Fits(from.Mix) || !deadEnds.Add((from.Left, from.Mix, new((int)from.Place.X / 2, (int)from.Place.Y / 2)))) return null;
+
+        var region = new Int2((int)(from.Place.X / RegionSize), (int)(from.Place.Y / RegionSize));
+        if (!Fits(from.Mix) || !tried.Add((from.Left, from.Mix, region))) return null;
 
         ulong useful = from.Where(IsUseful);
         return IsEnoughWithinReach(from, useful) ? FirstThatLeadsOn(Legs(from, useful, ~useful, IsSafelyAt), Collect) : null;

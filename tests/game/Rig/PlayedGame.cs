@@ -47,7 +47,7 @@ public sealed class PlayedGame : IDisposable
     public static PlayedGame Headless(int level = 1, int framesPerSecond = 60, IReadOnlyList<LevelData>? levels = null) =>
         new(new() { FrameTime = 1f / framesPerSecond }, level, HeadlessPictureSize, levels);
 
-    /// <summary>The same with the real renderer, which draws only the frames that are captured. The default size is 540 x 960.</summary>
+    /// <summary>The same with the real renderer, which draws only the frames that are captured.</summary>
     public static PlayedGame Drawn(int level = 1, Int2? size = null, IReadOnlyList<LevelData>? levels = null)
     {
         var rig = new DrawnWorld(size ?? new(540, 960));
