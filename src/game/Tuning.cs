@@ -1,6 +1,6 @@
 namespace Varnicle;
 
-/// <summary>Every number that decides how the game plays, and that the levels are laid out for. Lengths are world units.</summary>
+/// <summary>The numbers that decide how the game plays, which the levels are laid out for. Lengths are world units.</summary>
 public static class Tuning
 {
     /// <summary>Levels before this one teach, and are played only once.</summary>

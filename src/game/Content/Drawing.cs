@@ -70,9 +70,10 @@ public sealed class Drawing
         return texture;
     }
 
-    float Side(string name) => float.TryParse((string?)root.Attribute(name), CultureInfo.InvariantCulture, out float length) && length > 0
-        ? length
-        : throw new ContentException(path, $"has no {name}");
+    float Side(string name) =>
+        float.TryParse((string?)root.Attribute(name), CultureInfo.InvariantCulture, out float length) && length > 0
+            ? length
+            : throw new ContentException(path, $"has no {name}");
 
     SKPicture Interpret(SKSvg svg)
     {

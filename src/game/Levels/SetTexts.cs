@@ -7,28 +7,28 @@ public static class SetTexts
     {
         set.DefaultBoardLayerReadyTexts =
         [
-            "Just the right shade. On to the next!",
-            "Spot on! One more colour coming up.",
-            "Lovely. Rinse the brush and carry on.",
-            "That's the one! There is more to paint.",
+            "Just the right shade.<br>On to the next!",
+            "Spot on!<br>One more colour coming up.",
+            "Lovely.<br>Rinse the brush and carry on.",
+            "That's the one!<br>There is more to paint.",
             "A perfect match. What's next?",
             "Beautifully mixed. Keep going!",
         ];
         set.DefaultBoardLayerReadyNotPerfect =
         [
-            "Not quite the colour we wanted. Start over, or carry on?",
-            "Oops, that's another colour. Try again, or keep it?",
-            "A surprise shade! Start over, or paint on.",
+            "Not quite the colour we wanted.<br>Start over, or carry on?",
+            "Oops, that's another colour.<br>Try again, or keep it?",
+            "A surprise shade!<br>Start over, or paint on.",
         ];
-        set.DefaultBoardFinishedTexts = ["Perfect! This one goes in the window.", "Every colour just right!"];
+        set.DefaultBoardFinishedTexts = ["Perfect!<br>This one goes in the window.", "Every colour just right!"];
         set.DefaultBoardNotPerfectFinishedTexts =
         [
-            "Finished, in colours of its own. Another try?",
-            "A bold choice! The true colours would fetch more.",
-            "Not quite as planned. Try again, or move on.",
-            "Someone will love it. Care to try for the true colours?",
+            "Finished, in colours of its own.<br>Another try?",
+            "A bold choice!<br>True colours would fetch more.",
+            "Not quite as planned.<br>Try again, or move on.",
+            "Someone will love it.<br>Care to try for the true colours?",
         ];
-        set.HintTextForBlackAndClear = "Gone black? Roll onto a clear drop to wash it out.";
+        set.HintTextForBlackAndClear = "Gone black?<br>Roll onto a clear drop to wash it out.";
 
         set.PriceLowRange = new(2, 6);
         set.PriceHighRange = new(85, 120);

@@ -66,7 +66,7 @@ public class ScreenshotTests
 
         game.Input.Release(MouseButton.Left);
         game.Click(game.Game.PanelGyroOffButton);
-        foreach (var paint in (Paint[])[Paint.Blue, Paint.Red, Paint.Yellow]) player.RollOnto(paint);
+        foreach (var paint in (Paint[])[Paint.Red, Paint.Yellow, Paint.Blue]) player.RollOnto(paint);
         game.Wait(1.5f);
         Save(game, "07-black-mix");
 
@@ -81,17 +81,17 @@ public class ScreenshotTests
     static LevelData FoxWithEveryPaint() => SampleLevel.With(
         Paint.Orange,
         needed: 4,
-        "B . B . B . B . B",
+        "R . Y . G . Y . R",
         ". . . . . . . . .",
-        "R . Y . R . Y . R",
+        "O . . . K . . . P",
         ". . . . . . . . .",
-        ". . . . G . . . .",
         "C . . . . . . . C",
         ". . . . . . . . .",
-        "O . . . @ . . . P",
+        ". R . . @ . . Y .",
         ". . . . . . . . .",
-        "K . . . . . . . Y",
-        ". . . . . . . . .");
+        ". . . . . . . . .",
+        ". . . . . . . . .",
+        "B . B . B . B . B");
 
     static Screenshot Save(PlayedGame game, string name) => game.Capture($"game/{name}");
 }
