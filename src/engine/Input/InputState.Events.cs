@@ -32,6 +32,7 @@ public sealed partial class InputState
 
     internal void BeginFrame(float elapsed)
     {
+        WasInterrupted = false;
         keys.BeginFrame();
         buttons.BeginFrame();
         touches.RemoveAll(static touch => touch.IsOver);
@@ -53,8 +54,16 @@ public sealed partial class InputState
         EventKind.Button => buttons.TrySet((MouseButton)e.Code, e.IsDown),
         EventKind.Pointer => TryMovePointer(e.Position),
         EventKind.Touch => TryTakeTouch(new(e.Code, e.Phase, e.Position) { TapCount = e.TapCount }),
-        _ => keys.TryReleaseAll() && buttons.TryReleaseAll() && TryCancelTouches(),
+        _ => TryLetGoOfEverything(),
     };
+
+    bool TryLetGoOfEverything()
+    {
+        if (!keys.TryReleaseAll() || buttons.AnyChanged) return false;
+
+        WasInterrupted = true;
+        return buttons.TryReleaseAll() && TryCancelTouches();
+    }
 
     bool TryMovePointer(Vector2 position)
     {

@@ -18,6 +18,9 @@ public sealed partial class InputState
     /// <summary>The accelerometer's reading, in units of gravity. Whatever stands in for the sensor writes it.</summary>
     public Vector3 Acceleration { get; set; }
 
+    /// <summary>What went up in this frame was let go by the window losing focus, not by the player.</summary>
+    internal bool WasInterrupted { get; private set; }
+
     public bool IsHeld(Key key) => keys.IsHeld(key);
 
     public bool WentDown(Key key) => keys.WentDown(key);

@@ -49,6 +49,17 @@ public sealed class PointerTests : UiFixture
     }
 
     [Fact]
+    public void APressThatEndsByLosingFocusIsNoClick()
+    {
+        Test.Input.MovePointer(centre);
+        Test.Input.Press(MouseButton.Left);
+        Test.Input.LoseFocus();
+        Test.Step(3);
+
+        Assert.Empty(listener.Heard);
+    }
+
+    [Fact]
     public void ACoveredButtonCannotBeClicked()
     {
         NewImage("cover");

@@ -78,7 +78,7 @@ public sealed class EventSystem
 
         mouse.MoveTo(input.PointerPosition, ObjectAt(input.PointerPosition));
         if (input.WentDown(MouseButton.Left) && !isTouched) mouse.Press();
-        else if (mouse.IsDown && !input.IsHeld(MouseButton.Left)) mouse.Release(mayClick: !isTouched);
+        else if (mouse.IsDown && !input.IsHeld(MouseButton.Left)) mouse.Release(mayClick: !isTouched && !input.WasInterrupted);
     }
 
     void StepFinger(Touch touch)
