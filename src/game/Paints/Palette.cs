@@ -3,26 +3,57 @@ namespace Varnicle;
 /// <summary>The materials of the eight paints, each named after its <see cref="Paint"/>.</summary>
 public static class Palette
 {
-    // The colours are those that a mix is scored by. Neighbouring hues must stay more than 36 degrees apart.
-    public static DabroMaterial[] Build() =>
-    [
-        Make(Paint.Clear, Color.Hex(0xF2F9FF)),
-        Make(Paint.Red, Color.Hex(0xE62256)),
-        Make(Paint.Yellow, Color.Hex(0xFFF826)),
-        Make(Paint.Orange, Color.Hex(0xFF6D1F)),
-        Make(Paint.Blue, Color.Hex(0x2272E6)),
-        Make(Paint.Purple, Color.Hex(0x9933CC)),
-        Make(Paint.Green, Color.Hex(0x30BF3C)),
-        Make(Paint.Black, Color.Hex(0x1F1C24)),
-    ];
+    /// <summary>Repeats of the maps a second.</summary>
+    static readonly Vector2 RippleSpeed = new(0.045f, 0.07f);
 
-    static DabroMaterial Make(Paint paint, Color colour) => new()
+    static readonly Finish Oil = new(Brightness: 1, Metallic: 0.08f, Glossiness: 0.96f, Reflection: 1, Opacity: 1);
+    static readonly Finish Water = new(Brightness: 1, Metallic: 0, Glossiness: 1, Reflection: 1.05f, Opacity: 0);
+    static readonly Finish Tar = Oil with { Metallic = 0.15f, Reflection = 1.05f };
+
+    // A mix is scored by the logical colours, whose neighbouring hues must stay more than 36 degrees apart. What is shown is
+    // free to be the red and the yellow that people expect.
+    public static DabroMaterial[] Build()
     {
-        Name = paint.ToString(),
-        Colour = colour,
-        ColourOnMenu = colour,
-        Material = new(Shader.Lit) { Color = colour },
-        IsMixing = true,
-        MixingRYB = (DabroMaterial.MixingRYBs)paint,
-    };
+        var wet = WetPaint.NewMaterial();
+        return
+        [
+            Make(Paint.Clear, logical: 0xF2F9FF, shown: 0xBFE6FA, Water),
+            Make(Paint.Red, logical: 0xE62256, shown: 0xF01F3D, Oil),
+            Make(Paint.Yellow, logical: 0xFFF826, shown: 0xFFD60F, Oil with { Brightness = 1.04f }),
+            Make(Paint.Orange, logical: 0xFF6D1F, shown: 0xFF821A, Oil),
+            Make(Paint.Blue, logical: 0x2274E6, shown: 0x1766E8, Oil),
+            Make(Paint.Purple, logical: 0x9933CC, shown: 0x9B3BDB, Oil),
+            Make(Paint.Green, logical: 0x30BF3C, shown: 0x35C244, Oil),
+            Make(Paint.Black, logical: 0x1F1C24, shown: 0x2A2733, Tar),
+        ];
+
+        DabroMaterial Make(Paint paint, int logical, int shown, Finish finish) => new()
+        {
+            Name = paint.ToString(),
+            Colour = Color.Hex(logical),
+            ColourOnMenu = Color.Hex(shown),
+            Material = finish.On(wet, Color.Hex(shown)),
+            IsMixing = true,
+            MixingRYB = (DabroMaterial.MixingRYBs)paint,
+            TilingOffsetSpeed = RippleSpeed,
+        };
+    }
+
+    readonly record struct Finish(float Brightness, float Metallic, float Glossiness, float Reflection, float Opacity)
+    {
+        public Material On(Material wet, Color colour)
+        {
+            var material = wet.Copy();
+            new DabroMaterialParameters
+            {
+                ColourInMaterial = colour,
+                Brightness = Brightness,
+                Metallic = Metallic,
+                Glossiness = Glossiness,
+                Reflection = Reflection,
+                Opacity = Opacity,
+            }.SetMaterial(material);
+            return material;
+        }
+    }
 }
