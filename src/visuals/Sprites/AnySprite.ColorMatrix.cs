@@ -1,7 +1,7 @@
 namespace Kestrune.Visuals;
 
 // The colour matrix keeps its signed offsets in colour channels. Stored, a channel of 0.5 is no offset; the shader gets it
-// turned by a half, as a two's complement fraction: 0 is no offset, and 0.5 up to 1 stand for -0.5 up to 0.
+// turned by a half: there 0 is no offset, and what lies above 0.5 stands for the negative offsets.
 public partial class AnySprite
 {
     const float NoOffset = 0.5f;

@@ -31,7 +31,9 @@ sealed class Painter : IDisposable
     readonly GL gl;
     readonly GpuMirrors mirrors;
     readonly uint viewBuffer;
+    readonly Backdrop backdrop;
     Pass pass;
+    IntRect passViewport;
     bool isViewMirrored;
     ShaderState? state;
 
@@ -39,13 +41,14 @@ sealed class Painter : IDisposable
     {
         (this.gl, this.mirrors) = (gl, mirrors);
         viewBuffer = gl.GenBuffer();
+        backdrop = new(gl);
         gl.PolygonOffset(ShadowSlopeBias, ShadowConstantBias);
         MeshMirror.SetMissingChannels(gl);
     }
 
     public void Begin(Pass newPass, IntRect viewport, View view)
     {
-        pass = newPass;
+        (pass, passViewport) = (newPass, viewport);
         isViewMirrored = view.WorldToClip.GetDeterminant() < 0;
         gl.Viewport(viewport.X, viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
         Switch(EnableCap.PolygonOffsetFill, pass == Pass.Shadow);
@@ -75,6 +78,8 @@ sealed class Painter : IDisposable
 
     public void Draw(in DrawCall call, ShaderProgram program)
     {
+        if (program.File.ReadsBackdrop && pass != Pass.Shadow) backdrop.Capture(passViewport);
+
         var asked = program.File.State;
         Apply(pass switch
         {
@@ -90,7 +95,11 @@ sealed class Painter : IDisposable
         mirrors.Draw(call.Mesh, call.SubMesh);
     }
 
-    public void Dispose() => gl.DeleteBuffer(viewBuffer);
+    public void Dispose()
+    {
+        gl.DeleteBuffer(viewBuffer);
+        backdrop.Dispose();
+    }
 
     void Apply(ShaderState wanted)
     {

@@ -45,19 +45,29 @@ sealed class Framebuffer : IDisposable
     public void Bind() => gl.BindFramebuffer(FramebufferTarget.Framebuffer, handle);
 
     /// <summary>Copies a block of colour, unscaled.</summary>
-    public void CopyTo(Framebuffer destination, IntRect block, Int2 corner)
+    public void CopyTo(Framebuffer destination, IntRect block, Int2 corner) => Copy(handle, destination.handle, block, corner);
+
+    /// <summary>Copies a block of the bound framebuffer, which stays bound, to this one's bottom left.</summary>
+    public void CopyFromBound(IntRect block)
     {
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, handle);
-        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, destination.handle);
-        gl.BlitFramebuffer(block.X, block.Y, block.XMax, block.YMax,
-            corner.X, corner.Y, corner.X + block.Width, corner.Y + block.Height,
-            ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        uint bound = (uint)gl.GetInteger(GetPName.DrawFramebufferBinding);
+        Copy(bound, handle, block, default);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, bound);
     }
 
     public void Dispose()
     {
         gl.DeleteFramebuffer(handle);
         foreach (uint renderbuffer in renderbuffers) gl.DeleteRenderbuffer(renderbuffer);
+    }
+
+    void Copy(uint source, uint destination, IntRect block, Int2 corner)
+    {
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, source);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, destination);
+        gl.BlitFramebuffer(block.X, block.Y, block.XMax, block.YMax,
+            corner.X, corner.Y, corner.X + block.Width, corner.Y + block.Height,
+            ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
     }
 
     void Attach(FramebufferAttachment attachment, GlTexture texture) =>

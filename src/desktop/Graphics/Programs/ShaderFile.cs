@@ -41,6 +41,7 @@ sealed class ShaderFile
         Queue = Take("queue", ParseEnum<RenderQueue>, isOpaque ? RenderQueue.Opaque : RenderQueue.Transparent);
         CastsShadows = Take("cast_shadows", ParseSwitch, isOpaque);
         ReceivesShadows = fragment.Included.Contains("Include/Shadows.glsl");
+        ReadsBackdrop = fragment.Included.Contains("Include/Backdrop.glsl");
         if (pragmas.Count > 0) throw new ArgumentException($"\"{pragmas.Keys.First()}\" is no pragma.");
     }
 
@@ -57,6 +58,8 @@ sealed class ShaderFile
     public bool CastsShadows { get; }
 
     public bool ReceivesShadows { get; }
+
+    public bool ReadsBackdrop { get; }
 
     public string VertexText => vertex.Text.ToString();
 

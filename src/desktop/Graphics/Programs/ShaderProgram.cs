@@ -4,8 +4,9 @@ namespace Kestrune.Desktop;
 sealed unsafe class ShaderProgram
 {
     public const int ShadowMapUnit = 0;
+    public const int BackdropUnit = 1;
 
-    const int FirstMaterialUnit = 1;
+    const int FirstMaterialUnit = 2;
     const string TilingSuffix = "Tiling";
 
     readonly GL gl;
@@ -57,6 +58,9 @@ sealed unsafe class ShaderProgram
         {
             case UniformType.Sampler2DShadow:
                 gl.Uniform1(location, ShadowMapUnit);
+                break;
+            case UniformType.Sampler2D when name == "uBackdrop":
+                gl.Uniform1(location, BackdropUnit);
                 break;
             case UniformType.Sampler2D:
                 gl.Uniform1(location, FirstMaterialUnit + samplers.Count);

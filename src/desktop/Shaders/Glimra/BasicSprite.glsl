@@ -1,0 +1,1 @@
+#include "Standard/Sprite.glsl"
