@@ -32,15 +32,21 @@ public partial class TestWorld
     /// </summary>
     public GameGlobals AddGlobals(Action<GameGlobals>? configure = null)
     {
+        var globals = NewGlobals();
+        configure?.Invoke(globals);
+        return globals;
+    }
+
+    /// <summary>The same for a scene that is built without a test world.</summary>
+    public static GameGlobals NewGlobals()
+    {
         var owner = new SceneObject("Globals") { Tag = Globals.Tag };
         foreach (var platform in Enum.GetValues<Globals.Platforms>().Except([Globals.Platforms.NotSelected]))
         {
             new SceneObject(platform.ToString(), owner.Transform).Add(new PlatformGlobals { Platform = platform });
         }
 
-        var globals = owner.Add(new GameGlobals { EventSystem = World.EventSystem });
-        configure?.Invoke(globals);
-        return globals;
+        return owner.Add(new GameGlobals { EventSystem = owner.World.EventSystem });
     }
 
     /// <summary>Puts back what the framework keeps in static fields, so that no test sees the one before it.</summary>
