@@ -106,6 +106,16 @@ public partial class Transform : Component
         }
     }
 
+    /// <summary>The pose of this transform, or of one above it, has been set since <see cref="ClearChanged"/>.</summary>
+    public bool HasChanged { get; private set; } = true;
+
+    public void ClearChanged()
+    {
+        // Only a fresh transform is told of the next change.
+        Freshen();
+        HasChanged = false;
+    }
+
     public void SetLocalPose(Vector3 position, Quaternion rotation, Vector3 scale) =>
         (LocalPosition, LocalRotation, LocalScale) = (position, rotation, scale);
 
@@ -127,7 +137,7 @@ public partial class Transform : Component
     void MarkStale()
     {
         if (isStale) return;
-        isStale = true;
+        isStale = HasChanged = true;
         foreach (var child in Children) child.MarkStale();
     }
 

@@ -44,7 +44,8 @@ sealed class BlurRegion(Int2 size)
     void Paste(ReadOnlySpan<Color32> source, Int2 sourceSize, Int2 corner)
     {
         var end = corner + sourceSize;
-        var overlap = IntRect.FromEdges(Math.Max(corner.X, 0), Math.Max(corner.Y, 0), Math.Min(end.X, Width), Math.Min(end.Y, Height));
+        var overlap = IntRect.FromEdges(
+            Math.Max(corner.X, 0), Math.Max(corner.Y, 0), Math.Min(end.X, Width), Math.Min(end.Y, Height));
         if (overlap.IsEmpty) return;
 
         for (int y = overlap.Y; y < overlap.YMax; y++)

@@ -65,7 +65,7 @@ public partial class GaussianBlur
         }
     }
 
-    /// <summary>Slides the windows of all columns up together, since walking one column would miss the cache at each step.</summary>
+    /// <summary>Slides the windows of all columns up together: walking one column would miss the cache at each step.</summary>
     public static void boxBlurT_3(ReadOnlySpan<float> scl, Span<float> tcl, int w, int h, float r)
     {
         if (h == 0) return;
@@ -92,7 +92,8 @@ public partial class GaussianBlur
     }
 
     /// <summary>The Gaussian with a peak of 1; its usual factor would cancel out of every weighted mean.</summary>
-    static float Bell(int distanceSquared, float sigma) => distanceSquared == 0 ? 1 : MathF.Exp(-distanceSquared / (2 * sigma * sigma));
+    static float Bell(int distanceSquared, float sigma) =>
+        distanceSquared == 0 ? 1 : MathF.Exp(-distanceSquared / (2 * sigma * sigma));
 
     static void Convolve(ReadOnlySpan<float> source, Span<float> target, int length, int stride, float[] weights)
     {

@@ -14,7 +14,7 @@ public partial class GaussianBlur
         Distance,
         Gaussian,
 
-        /// <summary>The exact Gaussian of each channel by itself; steps, overlays and the two colour switches play no part.</summary>
+        /// <summary>The exact Gaussian of each channel by itself, without steps, overlays or the colour switches.</summary>
         CubicGaussian1,
 
         /// <summary>The same from three box blurs, at a cost that does not grow with the size.</summary>
@@ -93,7 +93,8 @@ public partial class GaussianBlur
         out Texture2D? blurTexture, Texture2D? sourceTexture, Rect sourceRect, bool isExitedWithLog, bool isPreviewing)
     {
         blurTexture = null;
-        if (!sourceTexture.IsAlive()) ErrorOnRegenerateBlurTexture(isExitedWithLog, "There is no source texture on sprite:" + this);
+        if (!sourceTexture.IsAlive())
+            ErrorOnRegenerateBlurTexture(isExitedWithLog, "There is no source texture on sprite:" + this);
         return false;
     }
 

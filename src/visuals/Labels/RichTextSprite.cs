@@ -86,7 +86,8 @@ public partial class RichTextSprite : AnySprite
     {
         mText = Object.Get<Label>() ?? throw new ConfigurationException("There is no lettrix (normal or GUI) attached!");
         (mTextGui, mTextNormal) = (mText as UiLabel, mText as WorldLabel);
-        if (mTextGui is null && mTextNormal is null) throw new ConfigurationException("Unkown lettrix implementation is attached!");
+        if (mTextGui is null && mTextNormal is null)
+            throw new ConfigurationException("Unkown lettrix implementation is attached!");
     }
 
     void LoadText()

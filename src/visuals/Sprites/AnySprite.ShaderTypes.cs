@@ -41,7 +41,8 @@ public partial class AnySprite
     }
 
     /// <summary>Null for the two types that stand for a whole family of shaders.</summary>
-    public static Shader? GetShaderOfShaderType(ShaderTypes shaderType) => ShaderNameOf(shaderType) is { } name ? new(name) : null;
+    public static Shader? GetShaderOfShaderType(ShaderTypes shaderType) =>
+        ShaderNameOf(shaderType) is { } name ? new(name) : null;
 
     static string? ShaderNameOf(ShaderTypes type) => type switch
     {

@@ -3,7 +3,7 @@ namespace Kestrune.Visuals;
 // A sprite has one shader at a time, so the properties of different shaders share these slots.
 public partial class AnySprite
 {
-    /// <summary>What a vector slot holds until it is set: shaders read -10000 as "off", and this rectangle clips nothing.</summary>
+    /// <summary>A vector slot that was never set: shaders read -10000 as "off", and this rectangle clips nothing.</summary>
     static readonly Vector4 UnsetVector = new(-10000, -10000, 10000, 10000);
 
     public Texture? shaderText1, shaderText2;

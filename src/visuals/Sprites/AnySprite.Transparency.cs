@@ -57,7 +57,7 @@ public partial class AnySprite
 
     public void RefreshTransparency() => RefreshTransparency(GetParentTransparency());
 
-    /// <summary>Recomputes so that the result counts as a change, and reaches the children and the renderer in any case.</summary>
+    /// <summary>Recomputes so that the result counts as a change, and always reaches the children and the renderer.</summary>
     public void ResetTransparency()
     {
         mTransparency = PendingTransparency;

@@ -43,6 +43,7 @@ public partial class AnySprite : PureCameraComponent
     public virtual void OnRecyclerIsReused()
     {
         RestartTransparency();
+        ResetCamera();
         RefreshPainters();
         RefreshTransparency();
     }

@@ -35,7 +35,8 @@ public sealed class BlursScene : TestScene
     void Add(string caption, GaussianBlur blur)
     {
         (blur.BlurSize, blur.BlurSteps, blur.IsBluredTextureEnlargedByBlurSize) = (9, 0, true);
-        blur.CreateBlurBitmap(out var pixels, out int width, out int height, 0, ball.Pixels, BallSide, BallSide, new(default, ball.Size));
+        blur.CreateBlurBitmap(
+            out var pixels, out int width, out int height, 0, ball.Pixels, BallSide, BallSide, new(default, ball.Size));
 
         var center = new Vector3(3.1f * (centers.Count % Columns - 2), 2 - 3.4f * (centers.Count / Columns), 0);
         var renderer = Stage.Show(Texture2D.FromPixels(width, height, pixels), Color.White, center, width / PixelsPerUnit);

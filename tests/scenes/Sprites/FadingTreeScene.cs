@@ -1,6 +1,7 @@
 using Kestrune.Common;
 using Kestrune.Visuals;
 using static Kestrune.Scenes.SpriteStage;
+using static Kestrune.Visuals.ParticleSprite;
 
 namespace Kestrune.Scenes;
 
@@ -52,7 +53,8 @@ public sealed class FadingTreeScene : TestScene
         var canvas = new SceneObject("Canvas", Fader.Transform, new UiRect()).Add(new Canvas { ReferenceSize = Size });
         canvas.Object.Add<PureSprite>();
 
-        var image = new SceneObject("Image", canvas.Transform, new UiRect { AnchoredPosition = new(85, 0), Size = new(120, 120) });
+        var rect = new UiRect { AnchoredPosition = new(85, 0), Size = new(120, 120) };
+        var image = new SceneObject("Image", canvas.Transform, rect);
         var rounded = new Sprite(Stage.Disc(Color.White)) { Border = new(63) };
         image.Add(new UiImage { Sprite = rounded, Color = Teal, Fit = ImageFit.NineSlice, BorderScale = 0.3f });
         Image = image.Add<UImageSprite>();
@@ -74,7 +76,7 @@ public sealed class FadingTreeScene : TestScene
             ConeAngle = 14,
             Size = new(0.12f, 0.24f),
         });
-        Fountain = fountain.Add(new ParticleSprite { TransparencyConnection = ParticleSprite.TransparencyConnections.EmissionRate });
+        Fountain = fountain.Add(new ParticleSprite { TransparencyConnection = TransparencyConnections.EmissionRate });
     }
 
     sealed class Switch : Component

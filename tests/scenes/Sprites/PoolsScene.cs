@@ -19,9 +19,12 @@ public sealed class PoolsScene : TestScene
     {
         Hub(new PureCamera(), halfHeight: 3.2f);
         Caption("Click anywhere", new(0, -2.7f, 0), 0.32f);
-        Balls = new SceneObject("Balls").Add(new SpriteStock { StockSource = Sprite(Ball(), default, 0.9f), InitialStockCount = 2 });
-        Beeps = new SceneObject("Beeps").Add(new AudioPool { SourceAx = NewBeep(660), MoreSourceAxs = [NewBeep(880)], Number = 4 });
-        var bursts = new SceneObject("Bursts").Add(new ParticlePool { SourcePx = NewBurst(), Number = BurstCount, Offset = Vector3.UnitZ });
+        Balls = new SceneObject("Balls")
+            .Add(new SpriteStock { StockSource = Sprite(Ball(), default, 0.9f), InitialStockCount = 2 });
+        Beeps = new SceneObject("Beeps")
+            .Add(new AudioPool { SourceAx = NewBeep(660), MoreSourceAxs = [NewBeep(880)], Number = 4 });
+        var bursts = new SceneObject("Bursts")
+            .Add(new ParticlePool { SourcePx = NewBurst(), Number = BurstCount, Offset = Vector3.UnitZ });
         new SceneObject("Dropper").Add(new Dropper { Balls = Balls, Beeps = Beeps, Bursts = bursts });
     }
 

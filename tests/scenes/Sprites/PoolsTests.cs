@@ -24,7 +24,8 @@ public sealed class PoolsTests
         Assert.Equal([false, false, false, false, true], Shown(drawn.Shoot("again"), HasBurst));
 
         // The stock has made no more copies than are ever shown at once.
-        Assert.Equal(PoolsScene.MostBalls, drawn.World.Running<AnySprite>().Count + drawn.Scene.Balls.StockContainer!.Children.Length);
+        int waiting = drawn.Scene.Balls.StockContainer!.Children.Length;
+        Assert.Equal(PoolsScene.MostBalls, drawn.World.Running<AnySprite>().Count + waiting);
 
         bool[] Shown(Screenshot shot, Func<Screenshot, Vector2, bool> isThere) => [.. spots.Select(spot => isThere(shot, spot))];
     }

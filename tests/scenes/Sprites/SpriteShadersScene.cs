@@ -64,10 +64,15 @@ public sealed class SpriteShadersScene : TestScene
     }
 
     /// <summary>Red shows blue and is lifted, green shows red and is lowered, blue shows green.</summary>
-    static void TurnChannels(PureSprite sprite) =>
-        (sprite.shaderColor2, sprite.shaderColor3, sprite.shaderColor4) = (new(0, 0, 1, 0.6f), new(1, 0, 0, 0.3f), new(0, 1, 0, 0.5f));
+    static void TurnChannels(PureSprite sprite)
+    {
+        sprite.shaderColor2 = new(0, 0, 1, 0.6f);
+        sprite.shaderColor3 = new(1, 0, 0, 0.3f);
+        sprite.shaderColor4 = new(0, 1, 0, 0.5f);
+    }
 
-    static void Gradient(PureSprite sprite) => (sprite.shaderColor2, sprite.shaderColor3, sprite.shaderColor4) = (Gold, Coral, Indigo);
+    static void Gradient(PureSprite sprite) =>
+        (sprite.shaderColor2, sprite.shaderColor3, sprite.shaderColor4) = (Gold, Coral, Indigo);
 
     PureSprite Add(string shader, Action<PureSprite>? setUp = null, Texture2D? texture = null)
     {

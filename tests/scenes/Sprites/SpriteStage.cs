@@ -32,7 +32,8 @@ public static class SpriteStage
 
     public static Texture2D Picture(int width, int height, Func<int, int, Color32> pixelAt)
     {
-        var texture = Texture2D.FromPixels(width, height, [.. Enumerable.Range(0, width * height).Select(i => pixelAt(i % width, i / width))]);
+        Color32[] pixels = [.. Enumerable.Range(0, width * height).Select(i => pixelAt(i % width, i / width))];
+        var texture = Texture2D.FromPixels(width, height, pixels);
         texture.Wrap = TextureWrap.Clamp;
         return texture;
     }

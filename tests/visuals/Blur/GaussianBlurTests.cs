@@ -16,7 +16,8 @@ public sealed class GaussianBlurTests
     [InlineData(10, -7, true, false, 12, 12, 1)]
     [InlineData(10, 30, false, false, 10, 10, 0.1f)]
     [InlineData(0, 2, false, false, 1, 1, 1)]
-    public void TheOutputsSizeFollowsTheSettings(int width, float size, bool enlarged, bool pow2, int outWidth, int outHeight, float scale)
+    public void TheOutputsSizeFollowsTheSettings(
+        int width, float size, bool enlarged, bool pow2, int outWidth, int outHeight, float scale)
     {
         var blur = new GaussianBlur { BlurSize = size, IsBluredTextureEnlargedByBlurSize = enlarged, IsBluredTexturePow2 = pow2 };
 
@@ -94,8 +95,9 @@ public sealed class GaussianBlurTests
     {
         var blur = Enlarging(BlurTypes.Average, size: 0);
         blur.IsBlurOnHSBColor = true;
+        Color32[] pair = [(Color32)new HSBColor(left, 1, 1).ToColor(), (Color32)new HSBColor(right, 1, 1).ToColor()];
 
-        var output = Run(blur, new([(Color32)new HSBColor(left, 1, 1).ToColor(), (Color32)new HSBColor(right, 1, 1).ToColor()], 2, 1, true));
+        var output = Run(blur, new(pair, 2, 1, true));
 
         Near.Equal(new HSBColor(mean, 1, 1).ToColor(), output.Pixels![5] with { A = 255 }, tolerance: 0.04f);
     }
@@ -145,7 +147,8 @@ public sealed class GaussianBlurTests
             var offsets = Enumerable.Range(-radius, 2 * radius + 1);
             var taps = from dy in offsets
                        from dx in offsets
-                       let at = Math.Clamp(index % Width + dx, 0, Width - 1) + Math.Clamp(index / Width + dy, 0, Height - 1) * Width
+                       let at = Math.Clamp(index % Width + dx, 0, Width - 1)
+                           + Math.Clamp(index / Width + dy, 0, Height - 1) * Width
                        select (Weight: weightAt(dx * dx + dy * dy), Value: values[at]);
             return (float)(taps.Sum(tap => tap.Weight * tap.Value) / taps.Sum(tap => tap.Weight));
         })];
@@ -190,7 +193,8 @@ public sealed class GaussianBlurTests
         blur.CreateBlurTexturePNG(out _, null, default, isExitedWithLog: true, isPreviewing: false);
         blur.ErrorOnRegenerateBlurTexture(true, "");
 
-        Assert.Equal([$"GENERAGE BLUR:There is no source texture on sprite:{blur}", "GENERAGE BLUR:Error happened!"], test.LogLines);
+        Assert.Equal(
+            [$"GENERAGE BLUR:There is no source texture on sprite:{blur}", "GENERAGE BLUR:Error happened!"], test.LogLines);
     }
 
     static GaussianBlur Enlarging(BlurTypes type, float size) => new()

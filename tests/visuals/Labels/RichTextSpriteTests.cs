@@ -21,7 +21,8 @@ public sealed class RichTextSpriteTests : SpriteFixture
     [InlineData("given", "Given", "Given")]
     public void TheLabelKeepsItsOwnTextUnlessThereIsADefault(string textDefault, string atLoad, string refreshed)
     {
-        var sprite = Beside(new WorldLabel { Text = "own" }, new RichTextSprite { TextDefault = textDefault, IsActiveByStart = false });
+        var sprite = Beside(
+            new WorldLabel { Text = "own" }, new RichTextSprite { TextDefault = textDefault, IsActiveByStart = false });
         Step();
         Assert.Equal(atLoad, sprite.Text);
 

@@ -50,7 +50,8 @@ public sealed class PoolTests : SpriteFixture
 
         pool.DeleteAx(ax, isStopping: true, isKeepingInParentTillPlaying: true);
         Assert.Equal((false, user), (ax.IsPlaying, ax.Transform.Parent));
-        Assert.Equal("This audio is not allocated here!", Assert.ThrowsAny<Exception>(() => pool.DeleteAx(ax, false, false)).Message);
+        Assert.Equal(
+            "This audio is not allocated here!", Assert.ThrowsAny<Exception>(() => pool.DeleteAx(ax, false, false)).Message);
 
         Step();
         Assert.Same(pool.Transform, ax.Transform.Parent);
@@ -129,7 +130,8 @@ public sealed class PoolTests : SpriteFixture
         var template = NewSprite();
         (template.Transform.LocalPosition, user.Position) = (new(3, 0, 0), new(0, 7, 0));
         var stock = Loaded(new SpriteStock { StockSource = template, InitialStockCount = 2, IsResetingTransform = isReseting });
-        Assert.Equal(("stock", 2, false), (stock.StockContainer!.Name, stock.StockContainer.Children.Length, template.Object.IsActive));
+        Assert.Equal(
+            ("stock", 2, false), (stock.StockContainer!.Name, stock.StockContainer.Children.Length, template.Object.IsActive));
 
         var first = stock.PopStock(user)!;
         Assert.Equal((new(x, 7, 0), true), (first.Transform.Position, first.Object.IsActiveInHierarchy));
@@ -150,8 +152,10 @@ public sealed class PoolTests : SpriteFixture
 
     static T Loaded<T>(T pool) where T : LoadableComponent => new SceneObject("Pool").Add(pool).LoadIt<T>();
 
-    static AudioSource NewSound() => new SceneObject("Sound").Add(new AudioSource { Clip = new(new float[AudioMixer.SampleRate / 4]) });
+    static AudioSource NewSound() =>
+        new SceneObject("Sound").Add(new AudioSource { Clip = new(new float[AudioMixer.SampleRate / 4]) });
 
     static ParticleSystem NewSparks() =>
-        new SceneObject("Sparks").Add(new ParticleSystem { IsLooping = false, Duration = 0.1f, Lifetime = 0.4f, Bursts = [new(5)] });
+        new SceneObject("Sparks")
+            .Add(new ParticleSystem { IsLooping = false, Duration = 0.1f, Lifetime = 0.4f, Bursts = [new(5)] });
 }

@@ -79,7 +79,8 @@ public sealed class SpriteKindTests : SpriteFixture
     [InlineData(TransparencyConnections.StartTransparency, 1, 0.25f, true, 20)]
     [InlineData(TransparencyConnections.EmissionRate, 1, 1, false, 5)]
     [InlineData(TransparencyConnections.Nothing, 1, 1, false, 20)]
-    public void ParticlesFollowOnlyWhatIsConnected(TransparencyConnections connection, float red, float alpha, bool isSingle, float rate)
+    public void ParticlesFollowOnlyWhatIsConnected(
+        TransparencyConnections connection, float red, float alpha, bool isSingle, float rate)
     {
         var system = new ParticleSystem { StartColor = new(Red, Green), EmissionRate = new(10, 30) };
         var sprite = Beside(system, new ParticleSprite { TransparencyConnection = connection, shaderColor1 = Blue });

@@ -15,7 +15,8 @@ public sealed class TransparencyTests : SpriteFixture
         chain[first].LoadComponent();
 
         Assert.Equal([0.5f, 0.25f, 0.2f], chain.Select(sprite => sprite.GetTransparencyValue()));
-        Assert.Equal([new(1, 0, 0, 0.25f), new(0, 1, 0, 0.2f), new Color(1, 1, 1, 0.2f)], chain.Select(s => s.SpriteRenderer!.Color));
+        Assert.Equal(
+            [new(1, 0, 0, 0.25f), new(0, 1, 0, 0.2f), new Color(1, 1, 1, 0.2f)], chain.Select(s => s.SpriteRenderer!.Color));
         Assert.Equal([child], root.Children);
 
         root.Color = Blue;
@@ -125,7 +126,8 @@ public sealed class TransparencyTests : SpriteFixture
         Beside(new MeshRenderer { Material = new(Shader.Sprite) }, new PureSprite(), fader);
         Beside(new WorldLabel(), new RichTextSprite(), fader);
         Beside(new UiImage(), new UImageSprite(), fader);
-        Beside(new ParticleSystem(), new ParticleSprite { TransparencyConnection = ParticleSprite.TransparencyConnections.All }, fader);
+        Beside(new ParticleSystem(),
+            new ParticleSprite { TransparencyConnection = ParticleSprite.TransparencyConnections.All }, fader);
         fader.IsFadeIn = true;
         Step(60);
 
