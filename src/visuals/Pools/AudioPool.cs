@@ -16,7 +16,7 @@ public class AudioPool : LoadableComponent
 
     int sourceNumber;
 
-    public AudioPool() => entries = new(this, "audio");
+    public AudioPool() => entries = new(this, "There is no free audio:", "This audio is not allocated here!");
 
     /// <summary>Null when none is free. The entry is the caller's until it is given back with <see cref="DeleteAx"/>.</summary>
     public AudioSource? NewAx(Transform? parentT) => entries.HandOut(parentT);

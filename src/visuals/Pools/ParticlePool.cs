@@ -17,7 +17,7 @@ public class ParticlePool : LoadableComponent
     readonly PoolEntries<ParticleSystem> entries;
     ParticleSystem[] allPxs = [];
 
-    public ParticlePool() => entries = new(this, "particle");
+    public ParticlePool() => entries = new(this, "There is no free particle:", "This particle is not allocated here!");
 
     /// <summary>An entry placed under a parent, or null when none is free.</summary>
     public ParticleSystem? NewPx(Transform? parentT, Vector3 offset, float zoom, Quaternion rotation)

@@ -4,8 +4,7 @@ namespace Kestrune.Visuals;
 /// The bookkeeping of a pool. An entry is free, used (handed out) or reusing (handed back, but perhaps still sounding or
 /// emitting).
 /// </summary>
-/// <param name="noun">What the pool's messages call an entry.</param>
-sealed class PoolEntries<T>(Component pool, string noun) where T : Component
+sealed class PoolEntries<T>(Component pool, string noneFreeText, string notHandedOutText) where T : Component
 {
     readonly List<T> free = [], used = [], reusing = [];
 
@@ -22,7 +21,7 @@ sealed class PoolEntries<T>(Component pool, string noun) where T : Component
     {
         if (free is not [.., var entry])
         {
-            Log.Info(FormattableString.Invariant($"There is no free {noun}:{pool}, reused:{reusing.Count}, used:{used.Count}"));
+            Log.Info(FormattableString.Invariant($"{noneFreeText}{pool}, reused:{reusing.Count}, used:{used.Count}"));
             return null;
         }
 
@@ -35,7 +34,7 @@ sealed class PoolEntries<T>(Component pool, string noun) where T : Component
 
     public void TakeBack(T entry, bool isKeepingInParent)
     {
-        if (!used.Remove(entry)) throw new InvalidOperationException($"This {noun} is not allocated here!");
+        if (!used.Remove(entry)) throw new InvalidOperationException(notHandedOutText);
 
         reusing.Add(entry);
         if (!isKeepingInParent) BringHome(entry);
