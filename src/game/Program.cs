@@ -8,6 +8,7 @@ static class Program
     {
         try
         {
+            Splash.Rehearse();
             var options = new HostOptions(VarnicleApp.Title) { Icon = WindowIcon.BeginDrawing() };
 
             // Read before the window and the stored progress are opened, so that a broken level touches neither.

@@ -14,10 +14,10 @@ sealed unsafe class WindowDisplay
 
     readonly SDL_Window* window;
     readonly Display display;
-    bool isFullScreen;
+    bool isShown, isFullScreen;
     int? vSyncCount, sleepTimeout;
 
-    /// <summary>Gives the window its size and shows it.</summary>
+    /// <summary>Gives the window its size. It shows with the first frame, so that it never stands empty.</summary>
     public WindowDisplay(GlWindow glWindow, Display display, Int2 wantedSize)
     {
         window = glWindow.Handle;
@@ -26,7 +26,6 @@ sealed unsafe class WindowDisplay
         var size = FitToDesktop(wantedSize);
         SDL_SetWindowSize(window, Maths.RoundToInt(size.X), Maths.RoundToInt(size.Y));
         SDL_SetWindowPosition(window, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
-        SDL_ShowWindow(window);
         SDL_SyncWindow(window);
         Report();
     }
@@ -72,6 +71,7 @@ sealed unsafe class WindowDisplay
 
     public void Present()
     {
+        if (!isShown) Show();
         if (vSyncCount != display.VSyncCount) SDL_GL_SetSwapInterval(Math.Sign(Math.Max(display.VSyncCount, 0)));
         if (isFullScreen != display.IsFullScreen) SDL_SetWindowFullscreen(window, display.IsFullScreen);
         if (sleepTimeout != display.SleepTimeout) KeepAwake(display.SleepTimeout == Display.NeverSleep);
@@ -96,6 +96,13 @@ sealed unsafe class WindowDisplay
     {
         if (isWanted) SDL_DisableScreenSaver();
         else SDL_EnableScreenSaver();
+    }
+
+    void Show()
+    {
+        SDL_ShowWindow(window);
+        SDL_SyncWindow(window);
+        isShown = true;
     }
 
     Vector2 FitToDesktop(Vector2 size)

@@ -12,14 +12,25 @@ static class MessageCard
     {
         var panel = edge.AddRect("Message");
         game.PanelMessageAnimator = panel.Animate(Motions.Slide(default, from: new(0, -260)));
-        game.PanelMessageText = art.Place("card-message", panel, CardPlace).Transform.AddLabel("", 52, new(0, 4), TextSize);
+        game.PanelMessageText = art.Place("card-message", panel, CardPlace).Transform.AddParagraph(52, new(0, 4), TextSize);
+        BuildButtons(game, art, panel);
+    }
+
+    static void BuildButtons(DabroGame game, HudArt art, Transform panel)
+    {
+        bool isReplayOffered = false;
 
         var again = game.PanelMessageReplayButton = art.AddAgainButton(panel, game.OnMessageReplayClicked);
         again.UiRect.AnchoredPosition = AgainPlace;
-        again.Animate(Motions.Pop()).OnWhile(() => again.IsInteractable);
+        again.Animate(Motions.Pop()).OnWhile(IsReplayOffered);
 
         game.PanelMessageNextButton = art.AddNextButton(panel, NextAlone, game.OnMessageNextClicked);
         game.PanelMessageNextButton.Animate(Motions.Shift(Motions.Offset.Hold(NextAlone), Motions.Offset.Hold(NextBeside)))
-            .OnWhile(() => again.IsInteractable);
+            .OnWhile(IsReplayOffered);
+
+        // The buttons keep their places while the card leaves.
+        bool IsReplayOffered() => isReplayOffered = again.IsInteractable || (isReplayOffered && IsLeaving(panel));
     }
+
+    static bool IsLeaving(Transform panel) => panel.Object.Get<UiGroup>() is { BlocksRaycasts: false, Alpha: > 0 };
 }

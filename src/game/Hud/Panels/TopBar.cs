@@ -6,8 +6,8 @@ static class TopBar
     const int SplatCount = 3;
     const float SplatZoom = 0.52f;
 
-    static readonly Vector2 CardPlace = new(0, -164), SplatPlace = new(-168, 2), CounterPlace = new(126, -24);
-    static readonly Vector2 ReplayPlace = new(-444, -98), SoundPlace = new(444, -98);
+    static readonly Vector2 CardPlace = new(0, -164), SplatPlace = new(-186, 2), CounterPlace = new(140, -26);
+    static readonly Vector2 CaptionPlace = new(140, 54), ReplayPlace = new(-448, -98), SoundPlace = new(448, -98);
 
     public static void Build(DabroGame game, HudArt art, Transform edge)
     {
@@ -29,14 +29,14 @@ static class TopBar
     static void BuildCard(DabroGame game, HudArt art, Transform edge)
     {
         var card = art.Place("card-top", edge).Transform;
-        card.AddLabel("Mix this colour", 38, new(126, 52), new(310, 50)).Color = Ink.Quiet;
+        card.AddLabel("Mix this colour", 38, CaptionPlace, new(310, 50)).Color = Ink.Quiet;
 
         var paint = card.AddRect("Paint", SplatPlace);
         game.PanelPaintImages = [.. Enumerable.Range(1, SplatCount).Select(number => art.AddSplat(number, paint, SplatZoom))];
 
         game.PanelDabroCounterText = card.AddLabel("", 92, CounterPlace, new(310, 116));
         game.PanelDabroCounterText.Animate(Motions.Pulse(from: 1.3f));
-        game.PanelDabrosReadyImage = art.Place("tick", card, CounterPlace, zoom: 0.9f);
+        game.PanelDabrosReadyImage = art.Place("tick", card, CounterPlace, zoom: 0.86f);
         game.PanelDabrosReadyImage.Animate(Motions.Pulse(from: 0.4f));
 
         var above = CardPlace + new Vector2(0, 240);

@@ -10,9 +10,9 @@ sealed class TutorialAnimations(DabroGame game, HudArt art)
     const float KeyTurn = 0.6f, TapTime = 1.2f, DragTime = 3;
 
     /// <summary>Canvas units from one key to the next.</summary>
-    const float KeyPitch = 94;
+    const float KeyPitch = 88;
 
-    const float KeyZoom = 0.92f;
+    const float KeyZoom = 0.86f;
 
     /// <summary>In the order in which they light up, with the turn of each one's arrow in degrees.</summary>
     static readonly (Vector2 Cell, float Roll)[] ArrowKeys =
@@ -30,7 +30,7 @@ sealed class TutorialAnimations(DabroGame game, HudArt art)
         switch (tutorial)
         {
             case Tutorial.Keys:
-                AddKeys(Shown(root, ControlBar.HandlePlace + new Vector2(16, 0), () => UsesKeys));
+                AddKeys(Shown(root, ControlBar.HandlePlace + new Vector2(19, 4), () => UsesKeys));
                 AddDrag(Shown(root, ControlBar.HandlePlace, () => IsHandleIdle));
                 break;
 
@@ -40,7 +40,7 @@ sealed class TutorialAnimations(DabroGame game, HudArt art)
                 break;
 
             case Tutorial.Next:
-                AddTap(Shown(root, ControlBar.NextPlace + new Vector2(40, -20), () => game.PanelMixingNextButton!.IsInteractable));
+                AddTap(Shown(root, ControlBar.NextPlace + new Vector2(70, -26), () => game.PanelMixingNextButton!.IsInteractable));
                 break;
         }
         return root;
