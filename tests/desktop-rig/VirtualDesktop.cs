@@ -50,7 +50,7 @@ public sealed class VirtualDesktop : IDisposable
     }
 
     /// <summary>What a block of the screen shows; its y counts from the top, as the server's does.</summary>
-    internal Screenshot Photograph(IntRect block)
+    public Screenshot Photograph(IntRect block)
     {
         // The server keeps its screen in this file: a header, a colour table, then rows of blue, green, red and a spare byte.
         const int HeaderLengthAt = 0, RowLengthAt = 48, ColorCountAt = 76, ColorEntryLength = 12, PixelLength = 4;

@@ -15,9 +15,9 @@ static class Title
     [
         (1, 0xFFD426, new(-350, 740), 1),
         (3, 0x2B7DF0, new(370, -760), 1.05f),
-        (2, 0xEC2A52, new(370, 640), 0.62f),
-        (2, 0x3CC24A, new(-370, -680), 0.68f),
-        (3, 0x9C44D8, new(90, 850), 0.36f),
+        (2, 0xEC2A52, new(335, 620), 0.62f),
+        (2, 0x3CC24A, new(-335, -670), 0.68f),
+        (3, 0x9C44D8, new(110, 840), 0.36f),
         (1, 0xFF8324, new(-70, -860), 0.34f),
 
         // These two show only in a wide window.

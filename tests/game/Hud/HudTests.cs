@@ -1,0 +1,111 @@
+using Stage = Kestrune.Varnicle.DabroMixing.Actions;
+
+namespace Varnicle.Tests;
+
+public class HudTests
+{
+    /// <summary>The shares of the central column's height that the cameras leave to the HUD.</summary>
+    const float TopBand = 0.17f, BottomBand = 0.23f;
+
+    [Theory]
+    [InlineData(360, 640)]
+    [InlineData(1920, 1080)]
+    [InlineData(1080, 2400)]
+    public void EveryControlOfTheTableCanBeReachedAndKeepsClearOfIt(int width, int height)
+    {
+        using var game = PlayedGame.AtLevel(1);
+        var hud = game.Game;
+        game.World.Display.Size = new(width, height);
+        game.Click(hud.PanelGyroOnButton);
+        game.Wait(1);
+
+        float columnHeight = 1920 * hud.PanelCanvas!.ScaleFactor;
+        foreach (var control in (Component?[])[hud.PanelReplayButton, hud.PanelOptionSoundOn, hud.PanelGyroOffButton,
+            hud.PanelCallibrateButton, hud.PanelHandleButton, hud.PanelMixingNextButton])
+        {
+            game.Rig.ReachablePointOf(control!.Object);
+            var box = control.UiRect.WorldRect;
+            Assert.True(box.X >= 0 && box.Y >= 0 && box.XMax <= width && box.YMax <= height, $"{control.Name} is cut off.");
+            Assert.True(box.YMax <= BottomBand * columnHeight || box.Y >= height - TopBand * columnHeight, $"{control.Name} is in the way.");
+        }
+    }
+
+    [Fact]
+    public void OnlyWhatShowsTakesThePointer()
+    {
+        using var game = PlayedGame.Headless();
+        game.SkipSplash();
+        game.StepUntil(Stage.Board);
+        game.Wait(1);
+        Assert.Equal(["Next", "Sound"], NamesUnderThePointer(game));
+
+        // The hint and its animation are up by then.
+        game.GoToTable();
+        game.Wait(2);
+        Assert.Equal(["Calibrate", "Keys", "Next", "Replay", "Sound"], NamesUnderThePointer(game));
+    }
+
+    [Fact]
+    public void EveryHintAndMessageFitsItsCardInTwoLines()
+    {
+        using var game = PlayedGame.AtLevel(1);
+        var (hud, set) = (game.Game, game.Level.Set!);
+
+        var hints = game.Levels.SelectMany(level => level.Layers).Select(layer => layer.Hint?.Text);
+        AssertFit(hud.PanelHintText!, [.. hints, set.HintTextForBlackAndClear]);
+        AssertFit(hud.PanelMessageText!,
+        [
+            .. game.Levels.SelectMany(level => new[] { level.BeginText, level.PraiseText }),
+            .. set.DefaultBoardLayerReadyTexts, .. set.DefaultBoardLayerReadyNotPerfect,
+            .. set.DefaultBoardFinishedTexts, .. set.DefaultBoardNotPerfectFinishedTexts,
+        ]);
+
+        void AssertFit(Label label, string?[] texts)
+        {
+            foreach (string text in texts.OfType<string>())
+            {
+                label.Text = text;
+                game.Step();
+                Assert.True(label.Lines.Length <= 2, $"\"{text}\" is too long for its card.");
+                if (label.Lines is [var first, var last])
+                    Assert.True(last.Box.Width > first.Box.Width / 2, $"\"{text}\" ends in a stub of a line.");
+            }
+        }
+    }
+
+    [Fact]
+    public void TheSoundButtonSilencesSoundsThatKnowNothingOfIt()
+    {
+        using var game = PlayedGame.AtLevel(1);
+        var hum = new SceneObject("Hum").Add(new AudioSource { Clip = new([.. Enumerable.Repeat(0.5f, AudioMixer.SampleRate)]) });
+
+        game.Click(game.Game.PanelOptionSoundOn);
+        Assert.Equal(0, Level());
+
+        game.Click(game.Game.PanelOptionSoundOff);
+        Assert.True(Level() > 0.2f);
+
+        float Level()
+        {
+            float[] samples = new float[AudioMixer.SampleRate / 2];
+            hum.Play();
+            game.World.Audio.Mix(samples);
+            return samples[^1];
+        }
+    }
+
+    static SortedSet<string> NamesUnderThePointer(PlayedGame game)
+    {
+        const int Pitch = 12;
+
+        SortedSet<string> names = [];
+        for (int x = 0; x < game.World.Display.Width; x += Pitch)
+        {
+            for (int y = 0; y < game.World.Display.Height; y += Pitch)
+            {
+                if (game.World.EventSystem.ObjectAt(new(x, y)) is { } hit) names.Add(hit.Name);
+            }
+        }
+        return names;
+    }
+}
