@@ -13,6 +13,7 @@ sealed unsafe class WindowDisplay
     const float UsualRefreshRate = 60;
 
     readonly SDL_Window* window;
+    readonly GL gl;
     readonly Display display;
     bool isShown, isFullScreen;
     int? vSyncCount, sleepTimeout;
@@ -21,6 +22,7 @@ sealed unsafe class WindowDisplay
     public WindowDisplay(GlWindow glWindow, Display display, Int2 wantedSize)
     {
         window = glWindow.Handle;
+        gl = glWindow.Gl;
         this.display = display;
 
         var size = FitToDesktop(wantedSize);
@@ -100,6 +102,8 @@ sealed unsafe class WindowDisplay
 
     void Show()
     {
+        // A driver may put off compiling its shaders until the picture is needed.
+        gl.Finish();
         SDL_ShowWindow(window);
         SDL_SyncWindow(window);
         isShown = true;

@@ -11,18 +11,25 @@ static class Title
 
     const float SplatStagger = 0.07f, SplatTime = 0.28f;
 
+    const int Red = 0xEC2A52, Orange = 0xFF8324, Yellow = 0xFFD426, Green = 0x3CC24A, Blue = 0x2B7DF0, Purple = 0x9C44D8;
+    const float Large = 1, Medium = 0.65f, Small = 0.35f;
+
     static readonly (int Shape, int Rgb, Vector2 Place, float Size)[] Splashes =
     [
-        (1, 0xFFD426, new(-350, 740), 1),
-        (3, 0x2B7DF0, new(370, -760), 1.05f),
-        (2, 0xEC2A52, new(335, 620), 0.62f),
-        (2, 0x3CC24A, new(-335, -670), 0.68f),
-        (3, 0x9C44D8, new(110, 840), 0.36f),
-        (1, 0xFF8324, new(-70, -860), 0.34f),
+        (1, Yellow, new(-350, 740), Large),
+        (3, Blue, new(370, -760), Large),
+        (2, Red, new(330, 610), Medium),
+        (2, Green, new(-335, -670), Medium),
+        (3, Purple, new(110, 840), Small),
+        (1, Orange, new(-60, -850), Small),
 
-        // These two show only in a wide window.
-        (2, 0x9C44D8, new(-1130, -120), 1.1f),
-        (1, 0xFF8324, new(1150, 160), 1.05f),
+        // The rest show only in a wide window.
+        (2, Purple, new(-1130, -160), Large),
+        (1, Orange, new(1170, 200), Large),
+        (2, Green, new(1480, 760), Medium),
+        (2, Red, new(-1450, -780), Medium),
+        (3, Blue, new(-1300, 560), Small),
+        (1, Yellow, new(1240, -560), Small),
     ];
 
     public static Animator Build(HudArt art, Transform canvas)
