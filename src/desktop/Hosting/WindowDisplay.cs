@@ -13,7 +13,6 @@ sealed unsafe class WindowDisplay
     const float UsualRefreshRate = 60;
 
     readonly SDL_Window* window;
-    readonly GL gl;
     readonly Display display;
     bool isShown, isFullScreen;
     int? vSyncCount, sleepTimeout;
@@ -22,7 +21,6 @@ sealed unsafe class WindowDisplay
     public WindowDisplay(GlWindow glWindow, Display display, Int2 wantedSize)
     {
         window = glWindow.Handle;
-        gl = glWindow.Gl;
         this.display = display;
 
         var size = FitToDesktop(wantedSize);
@@ -73,7 +71,7 @@ sealed unsafe class WindowDisplay
 
     public void Present()
     {
-        if (!isShown) Show();
+        if (!isShown) isShown = SDL_ShowWindow(window);
         if (vSyncCount != display.VSyncCount) SDL_GL_SetSwapInterval(Math.Sign(Math.Max(display.VSyncCount, 0)));
         if (isFullScreen != display.IsFullScreen) SDL_SetWindowFullscreen(window, display.IsFullScreen);
         if (sleepTimeout != display.SleepTimeout) KeepAwake(display.SleepTimeout == Display.NeverSleep);
@@ -98,15 +96,6 @@ sealed unsafe class WindowDisplay
     {
         if (isWanted) SDL_DisableScreenSaver();
         else SDL_EnableScreenSaver();
-    }
-
-    void Show()
-    {
-        // A driver may put off compiling its shaders until the picture is needed.
-        gl.Finish();
-        SDL_ShowWindow(window);
-        SDL_SyncWindow(window);
-        isShown = true;
     }
 
     Vector2 FitToDesktop(Vector2 size)

@@ -14,6 +14,10 @@ sealed class TutorialAnimations(DabroGame game, HudArt art)
 
     const float KeyZoom = 0.86f;
 
+    static readonly Vector2 KeysPlace = ControlBar.HandlePlace + new Vector2(19, 4);
+    static readonly Vector2 SwitchTap = ControlBar.SwitchPlace + new Vector2(62, -24);
+    static readonly Vector2 NextTap = ControlBar.NextPlace + new Vector2(70, -26);
+
     /// <summary>In the order in which they light up, with the turn of each one's arrow in degrees.</summary>
     static readonly (Vector2 Cell, float Roll)[] ArrowKeys =
         [(new(0, 0.5f), 0), (new(1, -0.5f), -90), (new(0, -0.5f), 180), (new(-1, -0.5f), 90)];
@@ -23,34 +27,34 @@ sealed class TutorialAnimations(DabroGame game, HudArt art)
     /// <summary>The drawn hand gives way to the player's own.</summary>
     bool IsHandleIdle => !UsesKeys && game.Level is { ControlIsPressingOnUI: false };
 
+    /// <summary>Returns an empty object for the game to switch on and off. The animation eases in and out after it.</summary>
     public Transform Build(Tutorial tutorial, Transform edge)
     {
-        var root = edge.AddRect($"Tutorial {tutorial}");
-        root.Animate(Motions.Play(new(Motions.Alpha.Tween(0, 1, Ease.InOut(Motions.ArriveTime)))));
+        var cue = edge.AddRect($"Tutorial {tutorial}");
         switch (tutorial)
         {
             case Tutorial.Keys:
-                AddKeys(Shown(root, ControlBar.HandlePlace + new Vector2(19, 4), () => UsesKeys));
-                AddDrag(Shown(root, ControlBar.HandlePlace, () => IsHandleIdle));
+                AddKeys(Part(KeysPlace, () => UsesKeys));
+                AddDrag(Part(ControlBar.HandlePlace, () => IsHandleIdle));
                 break;
 
             case Tutorial.Handle:
-                AddTap(Shown(root, ControlBar.SwitchPlace + new Vector2(56, -14), () => UsesKeys));
-                AddDrag(Shown(root, ControlBar.HandlePlace, () => IsHandleIdle));
+                AddTap(Part(SwitchTap, () => UsesKeys));
+                AddDrag(Part(ControlBar.HandlePlace, () => IsHandleIdle));
                 break;
 
             case Tutorial.Next:
-                AddTap(Shown(root, ControlBar.NextPlace + new Vector2(70, -26), () => game.PanelMixingNextButton!.IsInteractable));
+                AddTap(Part(NextTap, () => game.PanelMixingNextButton!.IsInteractable));
                 break;
         }
-        return root;
-    }
+        return cue;
 
-    static UiRect Shown(Transform root, Vector2 place, Func<bool> condition)
-    {
-        var part = root.AddRect("Part", place);
-        part.Animate(Motions.Pop(from: 0.8f)).OnWhile(condition);
-        return part;
+        UiRect Part(Vector2 place, Func<bool> isFitting)
+        {
+            var part = edge.AddRect($"{cue.Name} part", place);
+            part.Animate(Motions.Pop(from: 0.8f)).OnWhile(() => cue.Object.IsActive && isFitting());
+            return part;
+        }
     }
 
     void AddKeys(Transform parent)
