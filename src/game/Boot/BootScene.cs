@@ -2,7 +2,9 @@ using Kestrune.Desktop;
 
 namespace Varnicle;
 
-/// <summary>The first scene: the globals, which stay for good, and the splash that shows until the game scene replaces it.</summary>
+/// <summary>
+/// The first scene: the globals, which stay for good, and the splash that shows until the game scene replaces it.
+/// </summary>
 public static class BootScene
 {
     public const string Name = "Boot";

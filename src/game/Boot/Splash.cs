@@ -8,7 +8,9 @@ sealed class Splash : Component
 
     const int LettersEachFrame = 4;
 
-    /// <summary>The SVG library's first use is slow. A throwaway logo gets that over with while the window is being opened.</summary>
+    /// <summary>
+    /// The SVG library's first use is slow. A throwaway logo gets that over with while the window is being opened.
+    /// </summary>
     public static void Rehearse() => Task.Run(() => HudArt.Load("logo").Rasterize(1, 1));
 
     public static void Build()

@@ -1,8 +1,8 @@
 namespace Varnicle;
 
 /// <summary>
-/// Builds the canvas and hands its elements to the game. The HUD hangs from the middles of the screen's top and bottom edges, so a
-/// wide window keeps it in the central column.
+/// Builds the canvas and hands its elements to the game. The HUD hangs from the middles of the screen's top and bottom edges,
+/// so a wide window keeps it in the central column.
 /// </summary>
 public static class HudBuilder
 {

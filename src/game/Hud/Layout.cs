@@ -1,6 +1,8 @@
 namespace Varnicle;
 
-/// <summary>Short ways of making the rectangles and lettering of a canvas. Positions are canvas units from the parent's centre.</summary>
+/// <summary>
+/// Short ways of making the rectangles and lettering of a canvas. Positions are canvas units from the parent's centre.
+/// </summary>
 static class Layout
 {
     /// <summary>In ems.</summary>

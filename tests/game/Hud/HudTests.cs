@@ -26,7 +26,8 @@ public class HudTests
             game.Rig.ReachablePointOf(control!.Object);
             var box = control.UiRect.WorldRect;
             Assert.True(box.X >= 0 && box.Y >= 0 && box.XMax <= width && box.YMax <= height, $"{control.Name} is cut off.");
-            Assert.True(box.YMax <= BottomBand * columnHeight || box.Y >= height - TopBand * columnHeight, $"{control.Name} is in the way.");
+            bool isInABand = box.YMax <= BottomBand * columnHeight || box.Y >= height - TopBand * columnHeight;
+            Assert.True(isInABand, $"{control.Name} is in the way.");
         }
     }
 

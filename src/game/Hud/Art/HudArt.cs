@@ -9,7 +9,9 @@ public sealed class HudArt : Component
     /// <summary>Texels for each pixel. A little more than one stays crisp between pixels and while a button swells.</summary>
     const float Oversampling = 1.5f;
 
-    /// <summary>Seconds for which the window must keep its size: dragging its edge should not redraw everything each frame.</summary>
+    /// <summary>
+    /// Seconds for which the window must keep its size: dragging its edge should not redraw everything each frame.
+    /// </summary>
     const float ResizePause = 0.25f;
 
     readonly Dictionary<(string Name, float Zoom), ArtPiece> pieces = [];

@@ -8,6 +8,9 @@ static class Motions
     /// <summary>In seconds. Things leave faster than they arrive.</summary>
     public const float ArriveTime = 0.4f, LeaveTime = 0.2f;
 
+    /// <summary>Keeps a panel away even while it is on. The game sets it on the handle while the keys steer.</summary>
+    const string IsHidden = "IsHidden";
+
     const float FadeInTime = 0.15f;
 
     public static readonly Channel<float> Alpha = Channel.Float<UiGroup>(static (group, alpha) => group.Alpha = alpha);
@@ -28,17 +31,16 @@ static class Motions
     public static void OnWhile(this Animator animator, Func<bool> condition) => animator.Object.Add(new Follower(condition));
 
     /// <summary>
-    /// Fades in with the first tracks while "IsOn" holds, and fades away to the pose of the second. It takes the pointer only while
-    /// it is on.
+    /// Fades in with the first tracks while "IsOn" holds, and fades away to the pose of the second. It takes the pointer only
+    /// while it is on.
     /// </summary>
-    /// <param name="veto">A parameter that keeps it away even when it is on.</param>
-    public static AnimatorController Panel(Track[] arriving, Track[] away, string veto = "IsHidden")
+    public static AnimatorController Panel(Track[] arriving, Track[] away)
     {
         var leave = Transition.To("Off").Over(LeaveTime);
         return new(
-            new("Off", new([Alpha.Hold(0), TakesPointer.Hold(false), .. away]), Transition.To("On").When(IsOn).Unless(veto)),
+            new("Off", new([Alpha.Hold(0), TakesPointer.Hold(false), .. away]), Transition.To("On").When(IsOn).Unless(IsHidden)),
             new("On", new([Alpha.Tween(0, 1, Ease.Out(FadeInTime)), TakesPointer.Hold(true), .. arriving]),
-                leave.Unless(IsOn), leave.When(veto)));
+                leave.Unless(IsOn), leave.When(IsHidden)));
     }
 
     /// <summary>A panel that slides in from so far off its place.</summary>

@@ -1,6 +1,8 @@
 namespace Varnicle;
 
-/// <summary>The HUD's kinds of button. A button's own rectangle takes the pointer; its drawing is larger, for the shadow.</summary>
+/// <summary>
+/// The HUD's kinds of button. A button's own rectangle takes the pointer; its drawing is larger, for the shadow.
+/// </summary>
 static class Buttons
 {
     const float Height = 128;

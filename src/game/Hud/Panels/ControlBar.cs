@@ -14,7 +14,8 @@ static class ControlBar
 
     public static readonly Vector2 SwitchPlace = new(-402, Row), HandlePlace = new(0, Row), NextPlace = new(348, Row);
 
-    static readonly Vector2 CalibratePlace = new(-214, Row), SwitchSize = new(220, 128), HandleSize = new(256), KnobSize = new(108);
+    static readonly Vector2 CalibratePlace = new(-214, Row);
+    static readonly Vector2 SwitchSize = new(220, 128), HandleSize = new(256), KnobSize = new(108);
 
     public static void Build(DabroGame game, HudArt art, Transform edge)
     {
@@ -35,7 +36,9 @@ static class ControlBar
         game.PanelGyroOffButton = AddSwitchSide(art, bar, "Handle", Binding.With(game.OnGyroClicked, true), thumbX: ThumbReach);
     }
 
-    /// <summary>The whole switch in one of its positions. The game shows one at a time, and its thumb slides over as it appears.</summary>
+    /// <summary>
+    /// The whole switch in one of its positions. The game shows one at a time, and its thumb slides over as it appears.
+    /// </summary>
     static Button AddSwitchSide(HudArt art, Transform bar, string name, Action clicked, float thumbX)
     {
         var button = Buttons.Add(bar, name, SwitchPlace, SwitchSize, clicked);
@@ -61,6 +64,7 @@ static class ControlBar
         game.PanelHandleButtonLimitT = game.PanelHandleT.AddRect("Limit", new(HandleTravel, 0));
 
         // A button with nothing to do, for its look under the pointer.
-        game.PanelHandleButton.Object.Add(new Button { HoveredLook = new(Color.White, 1.08f), PressedLook = new(Color.White, 1.08f) });
+        var raised = new ControlLook(Color.White, 1.08f);
+        game.PanelHandleButton.Object.Add(new Button { HoveredLook = raised, PressedLook = raised });
     }
 }

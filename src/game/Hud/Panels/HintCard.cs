@@ -3,7 +3,7 @@ namespace Varnicle;
 /// <summary>The hint, between the table and the controls.</summary>
 static class HintCard
 {
-    static readonly Vector2 Place = new(0, 364), TextSize = new(940, 116);
+    static readonly Vector2 Place = new(0, 364), TextSize = new(920, 116);
 
     public static void Build(DabroGame game, HudArt art, Transform edge)
     {

@@ -1,6 +1,8 @@
 namespace Varnicle;
 
-/// <summary>The top of the screen: the card with the target colour and the counter, between Replay and the sound button.</summary>
+/// <summary>
+/// The top of the screen: the card with the target colour and the counter, between Replay and the sound button.
+/// </summary>
 static class TopBar
 {
     const int SplatCount = 3;
@@ -23,7 +25,9 @@ static class TopBar
         game.RefreshSoundButtons();
     }
 
-    /// <summary>The card is up for exactly as long as the player mixes, so the other controls of the table come and go with it.</summary>
+    /// <summary>
+    /// The card is up for exactly as long as the player mixes, so the other controls of the table come and go with it.
+    /// </summary>
     public static bool IsShown(DabroGame game) => game.PanelTopAnimator!.GetBool(Motions.IsOn);
 
     static void BuildCard(DabroGame game, HudArt art, Transform edge)

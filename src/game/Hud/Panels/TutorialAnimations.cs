@@ -98,6 +98,7 @@ sealed class TutorialAnimations(DabroGame game, HudArt art)
         art.Place("handle-knob", grip).Color = Color.White with { A = 0.45f };
         art.Place("hand", grip, default, zoom: 0.85f).Transform.LocalEulerAngles = new(0, 0, 24);
         grip.Animate(Motions.Play(AnimationClip.Loop(Motions.Offset.Through(
-            (0.3f, default), (0.9f, new(Reach, 0)), (1.5f, new(0, Reach)), (2.1f, new(-Reach, 0)), (2.7f, default), (DragTime, default)))));
+            (0.3f, default), (0.9f, new(Reach, 0)), (1.5f, new(0, Reach)), (2.1f, new(-Reach, 0)),
+            (2.7f, default), (DragTime, default)))));
     }
 }

@@ -17,9 +17,12 @@ static class Curtain
     /// <summary>Canvas units by which the edges reach under the sheet, so that no seam shows.</summary>
     const float Overlap = 4;
 
-    /// <summary>Screen heights by which the sheet is raised. Its anchors do the moving, which suits every shape of window.</summary>
-    static readonly Channel<float> Lift =
-        Channel.Float<UiRect>(static (rect, lift) => (rect.AnchorMin, rect.AnchorMax) = (new(0, lift), new(1, lift + 1))).At("Sheet");
+    /// <summary>
+    /// Screen heights by which the sheet is raised. Its anchors do the moving, which suits every shape of window.
+    /// </summary>
+    static readonly Channel<float> Lift = Channel
+        .Float<UiRect>(static (rect, lift) => (rect.AnchorMin, rect.AnchorMax) = (new(0, lift), new(1, lift + 1)))
+        .At("Sheet");
 
     static readonly Channel<bool> IsThere = Channel.Active.At("Sheet");
 

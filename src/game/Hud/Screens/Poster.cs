@@ -1,8 +1,8 @@
 namespace Varnicle;
 
 /// <summary>
-/// What the splash and the title have in common: paper, the logo and three dabs. Both rest in the same pose, which hides the change
-/// of scene between them.
+/// What the splash and the title have in common: paper, the logo and three dabs. Both rest in the same pose, which hides the
+/// change of scene between them.
 /// </summary>
 sealed class Poster
 {
