@@ -24,9 +24,6 @@ sealed class TutorialAnimations(DabroGame game, HudArt art)
 
     bool UsesKeys => game.PanelGyroIsOn;
 
-    /// <summary>The drawn hand gives way to the player's own.</summary>
-    bool IsHandleIdle => !UsesKeys && game.Level is { ControlIsPressingOnUI: false };
-
     /// <summary>Returns an empty object for the game to switch on and off. The animation eases in and out after it.</summary>
     public Transform Build(Tutorial tutorial, Transform edge)
     {
@@ -35,12 +32,12 @@ sealed class TutorialAnimations(DabroGame game, HudArt art)
         {
             case Tutorial.Keys:
                 AddKeys(Part(KeysPlace, () => UsesKeys));
-                AddDrag(Part(ControlBar.HandlePlace, () => IsHandleIdle));
+                AddDrag(Shown(edge, ControlBar.HandlePlace, DragCondition(cue)));
                 break;
 
             case Tutorial.Handle:
                 AddTap(Part(SwitchTap, () => UsesKeys));
-                AddDrag(Part(ControlBar.HandlePlace, () => IsHandleIdle));
+                AddDrag(Shown(edge, ControlBar.HandlePlace, DragCondition(cue)));
                 break;
 
             case Tutorial.Next:
@@ -49,12 +46,26 @@ sealed class TutorialAnimations(DabroGame game, HudArt art)
         }
         return cue;
 
-        UiRect Part(Vector2 place, Func<bool> isFitting)
+        UiRect Part(Vector2 place, Func<bool> isFitting) => Shown(edge, place, () => cue.Object.IsActive && isFitting());
+    }
+
+    static UiRect Shown(Transform edge, Vector2 place, Func<bool> condition)
+    {
+        var part = edge.AddRect("Animation", place);
+        part.Animate(Motions.Pop(from: 0.8f)).OnWhile(condition);
+        return part;
+    }
+
+    /// <summary>A click on the switch closes the hint, so the hand outlasts it, until the player takes the handle.</summary>
+    Func<bool> DragCondition(Transform cue)
+    {
+        bool isOwed = false;
+        return () =>
         {
-            var part = edge.AddRect($"{cue.Name} part", place);
-            part.Animate(Motions.Pop(from: 0.8f)).OnWhile(() => cue.Object.IsActive && isFitting());
-            return part;
-        }
+            bool isDragged = game.Level is { ControlIsMoving: true, ControlIsAccelerating: false };
+            isOwed = (isOwed || cue.Object.IsActive) && TopBar.IsShown(game) && !isDragged;
+            return isOwed && !UsesKeys;
+        };
     }
 
     void AddKeys(Transform parent)
