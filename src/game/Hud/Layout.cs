@@ -43,14 +43,6 @@ static class Layout
                 FontSizeMax = fontSize,
                 IsRaycastTarget = false,
             });
-
-        /// <summary>An empty label for whole sentences, which it breaks into lines of about equal length.</summary>
-        public UiLabel AddParagraph(float fontSize, Vector2 position, Vector2 size)
-        {
-            var label = parent.AddLabel("", fontSize, position, size);
-            label.Object.Add(new LineBalancer(label, size));
-            return label;
-        }
     }
 
     /// <summary>Makes the lettering white with an outline, to stand on paint.</summary>

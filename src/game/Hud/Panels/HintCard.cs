@@ -9,6 +9,6 @@ static class HintCard
     {
         game.PanelHintT = art.Place("card-hint", edge, Place).Transform;
         game.PanelHintAnimator = game.PanelHintT.Animate(Motions.Pop(from: 0.85f));
-        game.PanelHintText = game.PanelHintT.AddParagraph(44, new(0, 3), TextSize);
+        game.PanelHintText = game.PanelHintT.AddLabel("", 44, new(0, 3), TextSize);
     }
 }

@@ -12,7 +12,7 @@ static class MessageCard
     {
         var panel = edge.AddRect("Message");
         game.PanelMessageAnimator = panel.Animate(Motions.Slide(default, from: new(0, -260)));
-        game.PanelMessageText = art.Place("card-message", panel, CardPlace).Transform.AddParagraph(52, new(0, 4), TextSize);
+        game.PanelMessageText = art.Place("card-message", panel, CardPlace).Transform.AddLabel("", 52, new(0, 4), TextSize);
         BuildButtons(game, art, panel);
     }
 

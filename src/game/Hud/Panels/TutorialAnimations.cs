@@ -15,8 +15,8 @@ sealed class TutorialAnimations(DabroGame game, HudArt art)
     const float KeyZoom = 0.86f;
 
     static readonly Vector2 KeysPlace = ControlBar.HandlePlace + new Vector2(19, 4);
-    static readonly Vector2 SwitchTap = ControlBar.SwitchPlace + new Vector2(62, -24);
-    static readonly Vector2 NextTap = ControlBar.NextPlace + new Vector2(70, -26);
+    static readonly Vector2 SwitchTap = ControlBar.SwitchPlace + new Vector2(62, -12);
+    static readonly Vector2 NextTap = ControlBar.NextPlace + new Vector2(44, -12);
 
     /// <summary>In the order in which they light up, with the turn of each one's arrow in degrees.</summary>
     static readonly (Vector2 Cell, float Roll)[] ArrowKeys =
