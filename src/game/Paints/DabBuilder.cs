@@ -6,7 +6,7 @@ namespace Varnicle;
 public static class DabBuilder
 {
     /// <summary>A spring's acceleration for each unit that it is stretched. The rim swings about four times a second.</summary>
-    const float Stiffness = 620;
+    const float Stiffness = 560;
 
     public static DabroPaint BuildPaint(Transform sources)
     {
@@ -22,7 +22,7 @@ public static class DabBuilder
     {
         var dab = new SceneObject("Control dab", sources).Add<DabroControl>();
         var rolling = dab.Object.Add(new RollingLook { Dab = dab, Ring = BuildRing(dab.Transform) });
-        var look = AddLook(dab, Tuning.ControlRadius, DropMesh.Build(Tuning.ControlRadius, rings: 16, segments: 56));
+        var look = AddLook(dab, Tuning.ControlRadius, DropMesh.Build(Tuning.ControlRadius, rings: 13, segments: 44));
         look.Shadow!.Mesh = dab.Renderer!.Mesh;
         dab.Renderer.SortingOrder = (int)TableOrder.ControlDab;
 
@@ -66,8 +66,8 @@ public static class DabBuilder
 
         // The rim clings to the board, and the top swings on after it.
         HeightUnit = height,
-        ForceByHeight = Curve.Linear((0, 1), (1, 0.55f)),
-        DampingByHeight = Curve.Linear((0, 0.8f), (1, 0.86f)),
+        ForceByHeight = Curve.Linear((0, 1), (1, 0.6f)),
+        DampingByHeight = Curve.Linear((0, 0.84f), (1, 0.885f)),
 
         // Neighbours at the top lie at every angle, and a wave would crease it.
         ForceByWaveAngle = 0,

@@ -22,7 +22,13 @@ public sealed class DabLook : Component
         Dab.ElasticMesh!.ResetSim();
     }
 
-    protected override void OnLateFrame() => TintShadow();
+    protected override void OnLateFrame()
+    {
+        TintShadow();
+
+        // Every tilt would wake the springs of all the lying drops, only to find that none has moved on the table.
+        Dab!.ElasticMesh!.IsEnabled = Dab.Action != DabroBase.Actions.PaintStay;
+    }
 
     void TintShadow()
     {

@@ -35,7 +35,7 @@ public static class DropMesh
     static Vector3 Surface(Vector2 place)
     {
         float angle = MathF.Atan2(place.Y, place.X);
-        float lobes = 0.035f * MathF.Sin(2 * angle) + 0.03f * MathF.Sin(3 * angle + 1) + 0.012f * MathF.Sin(5 * angle + 2);
+        float lobes = 0.03f * MathF.Sin(2 * angle) + 0.024f * MathF.Sin(3 * angle + 1) + 0.009f * MathF.Sin(5 * angle + 2);
         var ground = place * (1 + lobes * place.Length());
         return new(ground.X, EdgeSlope / 2 * (Overhang * Overhang - place.LengthSquared()), ground.Y);
     }

@@ -17,7 +17,7 @@ public static class Palette
         var wet = WetPaint.NewMaterial();
         return
         [
-            Make(Paint.Clear, logical: 0xF2F9FF, shown: 0xBFE6FA, Water),
+            Make(Paint.Clear, logical: 0xF2F9FF, shown: 0xB0E2FA, Water),
             Make(Paint.Red, logical: 0xE62256, shown: 0xF01F3D, Oil),
             Make(Paint.Yellow, logical: 0xFFF826, shown: 0xFFD60F, Oil with { Brightness = 1.04f }),
             Make(Paint.Orange, logical: 0xFF6D1F, shown: 0xFF821A, Oil),

@@ -4,13 +4,13 @@ namespace Varnicle;
 public sealed class RollingLook : Component
 {
     /// <summary>The share by which the body is longer at top speed.</summary>
-    const float Stretch = 0.2f;
+    const float Stretch = 0.16f;
 
     /// <summary>
     /// The share of the dab's motion that the jelly feels. Feeling all of it, springs this soft would leave the paint far from
     /// where it counts, and would show every frame in which no physics step falls.
     /// </summary>
-    const float FeltMotion = 0.4f;
+    const float FeltMotion = 0.5f;
 
     /// <summary>Table units from the ring to the end of its mesh: room for the arrowheads.</summary>
     const float RingMargin = 0.42f;
@@ -18,7 +18,6 @@ public sealed class RollingLook : Component
     /// <summary>Seconds.</summary>
     const float RingFadeTime = 0.2f;
 
-    static readonly Color RingColour = Color.Hex(0x3B3F63);
     static readonly string[] ScrolledMaps = [WetPaint.BumpMap, WetPaint.MetallicGlossMap, WetPaint.OcclusionMap];
 
     public DabroControl? Dab;
@@ -92,7 +91,7 @@ public sealed class RollingLook : Component
         float radius = Dab!.Radius * width + Dab.MixingDistanceRange.Y;
         Ring!.Transform.LocalScale = new((radius + RingMargin) / width);
 
-        ringProperties.Set(Material.ColorName, RingColour with { A = ringAlpha });
+        ringProperties.Set(Material.ColorName, Ink.Text with { A = ringAlpha });
         ringProperties.Set("_Radius", radius);
         ringProperties.Set("_Heading", new Vector4(Heading, 0, 0));
         Ring.SetPropertyBlock(ringProperties);

@@ -14,8 +14,8 @@ float insideRim(vec2 place)
 vec4 shade()
 {
     float crease = 1.0 - clamp(insideRim(vUV) / 0.3, 0.0, 1.0);
-    float thrown = smoothstep(0.16, -0.12, insideRim(vUV + TO_WINDOW_ON_TABLE.xz * 0.2));
-    vec3 color = baseColor().rgb * mix(vec3(1.0), vec3(0.66, 0.60, 0.60), 0.5 * crease * crease + 0.45 * thrown);
+    float thrown = 1.0 - smoothstep(-0.12, 0.16, insideRim(vUV + TO_WINDOW_ON_TABLE.xz * 0.2));
+    vec3 color = baseColor().rgb * mix(vec3(1.0), vec3(0.68, 0.61, 0.57), 0.5 * crease * crease + 0.45 * thrown);
 
     // Brighter towards the window, and the more so the further it is tilted that way.
     float daylight = dot(vNormal, TO_WINDOW_ON_TABLE) * 0.22 + dot(vUV, TO_WINDOW_ON_TABLE.xz) * 0.006;

@@ -12,7 +12,7 @@ uniform sampler2D _OcclusionMap;
 uniform vec4 _BumpMapTiling;
 uniform vec4 _MetallicGlossMapTiling;
 uniform vec4 _OcclusionMapTiling;
-uniform float _BumpScale = 0.2;
+uniform float _BumpScale = 0.14;
 uniform float _Metallic = 0.0;
 uniform float _Glossiness = 0.9;
 
@@ -32,13 +32,14 @@ void main()
 {
     mat3 axes = mat3(uLocalToWorld);
     vUp = safeNormalize(axes[1]);
-    vec3 downhill = vUp * vUp.y - vec3(0.0, 1.0, 0.0);
-    emitVertex(aPosition + vec3(dot(downhill, safeNormalize(axes[0])), 0.0, dot(downhill, safeNormalize(axes[2]))) * aPosition.y * SAG,
-        aNormal);
+    vec3 right = safeNormalize(axes[0]);
+    vec3 forward = safeNormalize(axes[2]);
+    vec3 downhill = -vec3(right.y, 0.0, forward.y);
+    emitVertex(aPosition + downhill * aPosition.y * SAG, aNormal);
 
     // The scale is left out, so that a wide drop looks as plump as a small one.
     vec2 slope = aNormal.xz / (max(aNormal.y, 0.3) * _EdgeSlope);
-    vOutward = safeNormalize(axes[0]) * slope.x + safeNormalize(axes[2]) * slope.y;
+    vOutward = right * slope.x + forward * slope.y;
 
     vec2 bump = textureLod(_BumpMap, tiled(vPosition.xz, _BumpMapTiling), 0.0).xy * 2.0 - 1.0;
     vec4 metalGloss = textureLod(_MetallicGlossMap, tiled(vPosition.xz, _MetallicGlossMapTiling), 0.0);
@@ -71,7 +72,7 @@ vec4 over(vec4 under, vec3 color, float amount) { return mix(under, vec4(color, 
 vec4 pigment(vec3 color, float lit, float glow, float edge)
 {
     vec3 deep = color * mix(color, vec3(1.0), 0.4) * 0.74;
-    vec3 body = mix(deep, color, clamp(0.3 + 0.85 * lit, 0.0, 1.0) * vFinish.z);
+    vec3 body = mix(deep, color, clamp(0.36 + 0.85 * lit, 0.0, 1.0) * vFinish.z);
     body = mix(body, mix(color, sqrt(color), 0.55) * 1.08, glow * 0.85);
     return vec4(mix(body, deep * 0.92, edge * 0.75), 1.0);
 }
@@ -79,11 +80,11 @@ vec4 pigment(vec3 color, float lit, float glow, float edge)
 // A lens: it shows the board, with a dark arc towards the window and a bright one away from it.
 vec4 water(vec3 color, float shaded, float glow, float edge)
 {
-    vec3 deep = color * color * color * 0.62;
-    vec4 lens = over(vec4(0.0), color, 0.62 - 0.3 * vFinish.z);
-    lens = over(lens, deep, shaded * 0.5);
-    lens = over(lens, vec3(1.0), glow * 0.9);
-    return over(lens, deep * 0.8, edge * 0.7);
+    vec3 deep = color * color * color * 0.74;
+    vec4 lens = over(vec4(0.0), color * color, 0.62 - 0.36 * vFinish.z);
+    lens = over(lens, deep, shaded * 0.62);
+    lens = over(lens, vec3(0.94, 1.0, 1.0), glow * 0.85);
+    return over(lens, deep * 0.78, edge * edge * 0.8);
 }
 
 vec4 shade()
@@ -99,19 +100,19 @@ vec4 shade()
     float towardsWindow = dot(vOutward + vRipple * 2.0, TO_WINDOW_ON_TABLE);
     float edge = smoothstep(0.72, 1.0, squared);
     float glow = smoothstep(0.1, 0.85, -towardsWindow) * (1.0 - edge);
-    float shaded = smoothstep(-0.1, 1.0, towardsWindow) * squared;
+    float shaded = smoothstep(-0.5, 0.9, towardsWindow) * (0.3 + 0.7 * squared);
     vec3 color = _Color.rgb * _Brightness;
-    vec4 drop = mix(water(color, shaded, glow * glow, edge), pigment(color, dot(normal, TO_WINDOW), glow, edge), _Opacity);
+    vec4 drop = mix(water(color, shaded, glow * smoothstep(0.2, 0.75, squared), edge), pigment(color, dot(normal, TO_WINDOW), glow, edge), _Opacity);
 
     // Metal colours what it mirrors.
     vec3 tint = mix(vec3(1.0), sqrt(color), vFinish.x);
     float away = 1.0 - max(dot(normal, view), 0.0);
-    float rim = smoothstep(0.22, 0.5, away) * smoothstep(1.0, 0.8, squared);
-    drop = over(drop, mix(BOARD, SKY, step(0.0, mirrored.y)) * tint, (rim * 0.24 + vFinish.x * 0.1) * _ReflectionIntensity);
+    float rim = smoothstep(0.22, 0.5, away) * (1.0 - smoothstep(0.8, 1.0, squared));
+    drop = over(drop, mix(BOARD, SKY, step(0.0, mirrored.y)) * tint, (rim * 0.3 + vFinish.x * 0.1) * _ReflectionIntensity);
 
     float sheen = max(dot(mirrored, TO_WINDOW), 0.0);
     sheen *= sheen * sheen;
-    float shine = windowIn(mirrored, 1.0 - vFinish.y) * 0.93 + sheen * sheen * 0.16 + lampIn(mirrored) * 0.6;
+    float shine = windowIn(mirrored, 1.0 - vFinish.y) + sheen * sheen * 0.14 + lampIn(mirrored) * 0.45;
     drop = over(drop, tint, shine * _ReflectionIntensity);
 
     return vec4(drop.rgb / max(drop.a, 1e-4), drop.a * coverage);
