@@ -10,7 +10,7 @@ public class WinningTests
     [InlineData(60, 0.2f)]
     public void EveryLevelIsWonAndPlayGoesRoundTheLoop(int framesPerSecond, float lateness)
     {
-        using var game = PlayedGame.Headless(framesPerSecond: framesPerSecond);
+        using var game = PlayedGame.Headless(framesPerSecond: framesPerSecond).WithoutJelly();
         var player = new AutoPlayer(game, lateness);
         Assert.Equal(30, game.Levels.Count);
 
@@ -29,7 +29,7 @@ public class WinningTests
     [Fact]
     public void CollectingBlindlyGetsALayerWrongInEveryLevelFromTheSeventh()
     {
-        using var game = PlayedGame.Headless(level: 7, framesPerSecond: 30);
+        using var game = PlayedGame.Headless(level: 7, framesPerSecond: 30).WithoutJelly();
         var player = new AutoPlayer(game);
 
         foreach (var level in game.Levels.Skip(6))
@@ -51,7 +51,7 @@ public class WinningTests
                from mixed in Enum.GetValues<Paint>()
                select (target, mixed),
         ];
-        using var game = PlayedGame.Headless(framesPerSecond: 30, levels: [.. pairs.Select(OneDabToRollOnto)]);
+        using var game = PlayedGame.Headless(framesPerSecond: 30, levels: [.. pairs.Select(OneDabToRollOnto)]).WithoutJelly();
         var player = new AutoPlayer(game);
 
         foreach (var (target, mixed) in pairs)

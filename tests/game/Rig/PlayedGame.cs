@@ -1,3 +1,4 @@
+using Kestrune.Visuals;
 using Stage = Kestrune.Varnicle.DabroMixing.Actions;
 
 namespace Varnicle.Tests;
@@ -78,6 +79,14 @@ public sealed class PlayedGame : IDisposable
     public void StepUntil(Stage stage) => StepUntil($"the level is in {stage}", () => Stage == stage);
 
     public void SkipSplash() => StepUntil("the game scene is loaded", () => FindGame() is not null);
+
+    /// <summary>For long runs. The jelly takes most of a headless frame's time, and moves only the dabs' looks.</summary>
+    public PlayedGame WithoutJelly()
+    {
+        SkipSplash();
+        foreach (var jelly in Game.Object.GetAllInTree<ElasticMesh>(includeInactive: true)) jelly.IsEnabled = false;
+        return this;
+    }
 
     /// <summary>Waits until the button has come to rest where the pointer can reach it, and clicks it there.</summary>
     public void Click(Button? button)
