@@ -26,4 +26,18 @@ public class ShapeTests
         Assert.InRange(volume / expectedVolume, 0.99f, 1.001f);
         Near.Equal(default, mesh.Bounds.Center);
     }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(-1, 1)]
+    [InlineData(1, -1)]
+    public void TangentsFollowTheTextureAlsoWhenItIsMirrored(float uSign, float vSign)
+    {
+        var mesh = Shapes.Quad(new(0, 0, 3, 2), new(0, 0, uSign, vSign));
+        mesh.RecalculateTangents();
+
+        var tangent = mesh.Tangents[2];
+        Near.Equal(new Vector3(uSign, 0, 0), tangent.AsVector3());
+        Near.Equal(new Vector3(0, vSign, 0), Vector3.Cross(mesh.Normals[2], tangent.AsVector3()) * tangent.W);
+    }
 }

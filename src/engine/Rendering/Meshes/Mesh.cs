@@ -104,4 +104,44 @@ public sealed class Mesh : Asset
         // Not Normalized: the areas of a fine mesh are far below the length at which that gives up.
         foreach (ref var normal in normals) normal = normal.Length() is > 0 and var length ? normal / length : default;
     }
+
+    /// <summary>
+    /// Gives each vertex the direction of rising u at right angles to its normal. A mesh that lacks normals or texture
+    /// coordinates is left without tangents.
+    /// </summary>
+    public void RecalculateTangents()
+    {
+        int count = Normals.Count == Vertices.Count && UVs.Count == Vertices.Count ? Vertices.Count : 0;
+        var tangents = Tangents.Rewrite(count);
+        if (count == 0) return;
+
+        tangents.Clear();
+        foreach (var subMesh in subMeshes) AddTangents(subMesh.Items, tangents);
+
+        var normals = Normals.Items;
+        for (int i = 0; i < count; i++)
+        {
+            var sum = tangents[i].AsVector3();
+            var along = sum - normals[i] * Vector3.Dot(normals[i], sum);
+            tangents[i] = new(along.Length() is > 0 and var length ? along / length : default, tangents[i].W < 0 ? -1 : 1);
+        }
+    }
+
+    // Each triangle votes in w for the side of its tangent on which v rises, by its area in the texture.
+    void AddTangents(ReadOnlySpan<int> indices, Span<Vector4> sums)
+    {
+        var vertices = Vertices.Items;
+        var coordinates = UVs.Items;
+        for (int i = 0; i + 2 < indices.Length; i += 3)
+        {
+            var (a, b, c) = (indices[i], indices[i + 1], indices[i + 2]);
+            Vector2 toB = coordinates[b] - coordinates[a], toC = coordinates[c] - coordinates[a];
+            float area = toB.X * toC.Y - toC.X * toB.Y;
+            var direction = (vertices[b] - vertices[a]) * toC.Y - (vertices[c] - vertices[a]) * toB.Y;
+            var vote = new Vector4(area < 0 ? -direction : direction, area);
+            sums[a] += vote;
+            sums[b] += vote;
+            sums[c] += vote;
+        }
+    }
 }
