@@ -1,33 +1,59 @@
 namespace Varnicle;
 
-/// <summary>Builds the template of the brush. Its origin is its tip, and its clips tell the level which phase it is in.</summary>
+/// <summary>
+/// Builds the template of the brush. The level moves its origin, which is its point; the carrier leans it and puts it down; the
+/// clips move the body within that.
+/// </summary>
 public static class BrushBuilder
 {
-    const float Length = 3;
-    const float PhaseTime = 0.3f;
+    const int HandleColor = 0x1F7F8C;
 
-    static readonly Channel<int> Phase = Channel.Discrete<DabroBrush, int>(static (brush, phase) => brush.AnimatorPhase = phase);
+    static readonly Color CleanHair = Color.Hex(0xF6E3BF);
 
     public static DabroBrush Build(Transform sources)
     {
-        var brush = new SceneObject("Brush", sources).Add<DabroBrush>();
-        brush.Mesh = new SceneObject("Body", brush.Transform)
-            .Add(new MeshRenderer { Mesh = Shapes.Cylinder(0.15f, Length), Material = new(Shader.Lit) });
-        brush.Mesh.Transform.LocalPosition = new(0, Length / 2, 0);
-        brush.MoveToBoardTime = 0.8f;
-        brush.Object.Add(new Animator { Controller = BuildController() });
+        var brush = new SceneObject("Brush", sources).Add(new DabroBrush { Colour = CleanHair, MoveToBoardTime = BrushClips.FlightTime });
+
+        // Over the table it leans to the right and away, so that the camera above sees its length.
+        brush.Transform.LocalRotation = Model.Upright(new(0.42f, 0.72f, 0.55f));
+
+        var carrier = new SceneObject(BrushClips.Carrier, brush.Transform).Add(new BrushCarrier
+        {
+            RestPosition = EaselBuilder.Centre + EaselBuilder.Rotation.Rotate(EaselModel.BrushRest),
+            RestRotation = EaselBuilder.Rotation * Quaternion.Euler(0, 0, -90.8f),
+        });
+
+        var handle = new Model();
+        handle.FerruleAndHandle(HandleColor);
+        var body = Model.Show(BrushClips.Body, carrier.Transform, handle.ToMesh()).Transform;
+        brush.Mesh = BuildTuft(body);
+
+        BuildShadow(brush.Transform, body);
+        brush.Object.Add(new Animator { Controller = BrushClips.BuildController() });
         return brush;
     }
 
-    static AnimatorController BuildController() => new(
-        new("Off",
-            new(Phase.Hold(DabroBrush.AnimatorPhase_Off)),
-            Transition.To("Sucking").When(DabroBrush.Animator_IsSucking),
-            Transition.To("Painting").When(DabroBrush.Animator_IsPainting)),
-        new("Sucking",
-            new(Phase.Steps((0, DabroBrush.AnimatorPhase_SuckingOpen), (PhaseTime, DabroBrush.AnimatorPhase_Sucking))),
-            Transition.To("Painting").When(DabroBrush.Animator_IsPainting)),
-        new("Painting",
-            new(Phase.Steps((0, DabroBrush.AnimatorPhase_PaintingBegin), (PhaseTime, DabroBrush.AnimatorPhase_Painting))),
-            Transition.To("Off").Unless(DabroBrush.Animator_IsPainting)));
+    // Its origin is in the ferrule, which is where it swells and bends from.
+    static MeshRenderer BuildTuft(Transform body)
+    {
+        var model = new Model();
+        model.At(0, -BrushModel.TuftLength, 0).Tuft(new(CleanHair, Shine: 0));
+
+        var tuft = Model.Show(BrushClips.Tuft, body, model.ToMesh());
+        tuft.Transform.LocalPosition = new(0, BrushModel.TuftLength, 0);
+        tuft.Material = new(new("Varnicle/Bristles"));
+        tuft.Material.Properties.Set("_Length", BrushModel.TuftLength);
+        return tuft;
+    }
+
+    static void BuildShadow(Transform brush, Transform body)
+    {
+        var texture = Scenery.Load("brush-shadow").ToTexture(32, 128);
+        var shadow = new SceneObject("Shadow", brush).Add(new SpriteRenderer
+        {
+            Sprite = new(texture, new(default, texture.Size), new(0.5f, 0.05f), texture.Height),
+            SortingOrder = EaselOrder.BrushShadow,
+        });
+        shadow.Object.Add(new BrushShadow { Body = body });
+    }
 }

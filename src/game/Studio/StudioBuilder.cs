@@ -16,10 +16,11 @@ public static class StudioBuilder
     {
         var studio = new SceneObject("Studio").Transform;
         BuildSun(studio);
+        Scenery.Build(studio);
 
         var holder = new SceneObject("Camera holder", studio).Transform;
         var camera = new SceneObject(DabroLevel.MainCameraName, holder) { Tag = Camera.MainTag }
-            .Add(new Camera { FieldOfView = EaselShot.FieldOfView, Background = Color.Hex(0xA9DAD2), Near = 4, Far = 200 });
+            .Add(new Camera { FieldOfView = EaselShot.FieldOfView, Background = Color.Hex(0xA9DAD2), Near = 2, Far = 200 });
         camera.Object.Add<CameraFit>();
 
         return new(camera, holder, BuildPlace("Easel place", studio, EaselShot), BuildPlace("Table place", studio, TableShot));

@@ -1,0 +1,7 @@
+#pragma blend alpha
+#include "Include/Sheet.glsl"
+
+vec4 shade()
+{
+    return sheetColor();
+}

@@ -1,0 +1,85 @@
+using static Varnicle.Pastels;
+
+namespace Varnicle;
+
+/// <summary>The shape of the easel and its canvas. The origin is the middle of the picture, which faces -z.</summary>
+static class EaselModel
+{
+    public const float CanvasSide = 7.2f;
+
+    const float CanvasDepth = 0.36f;
+    const float LedgeTop = -CanvasSide / 2;
+    const float LedgeThickness = 0.38f;
+    const float LedgeFront = -0.85f;
+
+    /// <summary>The depth of the frame that the canvas leans on.</summary>
+    const float FrameZ = 0.58f;
+
+    public static Mesh Frame => field ??= MeshOf(AddFrame);
+
+    public static Mesh Canvas => field ??= MeshOf(AddCanvas);
+
+    /// <summary>Where the tip of the brush lies when it is put down on the ledge.</summary>
+    public static Vector3 BrushRest => new(-3.65f, LedgeTop + 0.2f, -0.55f);
+
+    /// <summary>The head of the pin that the price tag hangs from.</summary>
+    public static Vector3 TagPin => new(2.45f, LedgeTop - LedgeThickness / 2, LedgeFront - 0.06f);
+
+    /// <summary>The whole easel in the world's coordinates, for its shadows.</summary>
+    public static Model InTheRoom()
+    {
+        var model = new Model();
+        var placed = model.At(EaselBuilder.Centre).Turned(EaselBuilder.Rotation);
+        AddFrame(placed);
+        AddCanvas(placed);
+        return model;
+    }
+
+    static Mesh MeshOf(Action<Model> add)
+    {
+        var model = new Model();
+        add(model);
+        return model.ToMesh();
+    }
+
+    static void AddCanvas(Model model) =>
+        model.At(0, 0, CanvasDepth / 2 + 0.01f).Box(Finish.Matt(0xFFFBF1), new(CanvasSide, CanvasSide, CanvasDepth), 0.1f);
+
+    static void AddFrame(Model model)
+    {
+        const float Top = 4.75f;
+
+        float floor = Room.FloorY - EaselBuilder.Centre.Y;
+        float foot = floor / MathF.Cos(EaselBuilder.Lean * Maths.DegreesToRadians) + 0.05f;
+        foreach (int side in (ReadOnlySpan<int>)[-1, 1])
+        {
+            model.Beam(Beech, new(side * 3.15f, foot, FrameZ), new(side * 1.05f, Top, FrameZ), new(0.52f, 0.4f), 0.13f);
+            model.At(side * 2.86f, -5.5f, FrameZ - 0.42f).Scaled(1, 1, 0.5f).Ball(Finish.Brass, 0.11f);
+            model.At(side * 1.14f, 4.3f, FrameZ - 0.42f).Scaled(1, 1, 0.5f).Ball(Finish.Brass, 0.1f);
+        }
+        model.Beam(Oak, new(-3.3f, -5.5f, FrameZ - 0.28f), new(3.3f, -5.5f, FrameZ - 0.28f), new(0.46f, 0.26f), 0.1f);
+        model.Beam(Oak, new(-1.6f, 4.3f, FrameZ - 0.28f), new(1.6f, 4.3f, FrameZ - 0.28f), new(0.42f, 0.26f), 0.1f);
+        model.Beam(Beech, new(0, -5.7f, FrameZ), new(0, Top + 0.35f, FrameZ), new(0.56f, 0.36f), 0.13f);
+
+        var backFoot = EaselBuilder.Rotation.Inverted.Rotate(new(0, floor, 4.4f));
+        model.Beam(Oak, backFoot, new(0, 4.2f, FrameZ + 0.35f), new(0.46f, 0.36f), 0.12f);
+
+        AddLedge(model);
+        AddClamp(model.At(0, CanvasSide / 2, 0));
+    }
+
+    static void AddLedge(Model model)
+    {
+        const float Reach = CanvasSide / 2 + 0.22f, Back = FrameZ - 0.15f;
+
+        var middle = model.At(0, LedgeTop - LedgeThickness / 2, (LedgeFront + Back) / 2);
+        middle.Beam(Oak, new(-Reach, 0, 0), new(Reach, 0, 0), new(LedgeThickness, Back - LedgeFront), 0.13f);
+        model.At(TagPin).Scaled(1, 1, 0.8f).Ball(Finish.Brass, 0.1f);
+    }
+
+    static void AddClamp(Model model)
+    {
+        model.Beam(Oak, new(-0.85f, 0.13f, 0.08f), new(0.85f, 0.13f, 0.08f), new(0.4f, 0.62f), 0.12f);
+        model.At(0, 0.14f, -0.2f).Turned(-90, 0, 0).Drum(Finish.Brass, 0.14f, 0.14f, 0.06f);
+    }
+}

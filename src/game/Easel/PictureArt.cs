@@ -1,0 +1,29 @@
+namespace Varnicle;
+
+/// <summary>The pixels of a level's picture: its base, and each layer painted and sketched.</summary>
+public sealed record PictureArt(Raster Base, IReadOnlyList<PictureArt.Layer> Layers)
+{
+    const string BaseGroup = "base";
+
+    /// <param name="SketchBox">The part of the picture that the sketch covers, in pixels.</param>
+    public sealed record Layer(Raster Paint, Raster Sketch, IntRect SketchBox);
+
+    /// <summary>Reads the picture and draws its groups side by side, on other threads.</summary>
+    /// <param name="size">Pixels along a side.</param>
+    public static Task<PictureArt> Draw(LevelData level, int size) => Task.Run(async () =>
+    {
+        var drawing = Drawing.Load(level.PicturePath);
+        var background = drawing.Group(BaseGroup);
+        Drawing[] groups = [.. level.Layers.Select(layer => drawing.Group(layer.Group))];
+
+        var layers = Task.WhenAll(groups.Select(group => Task.Run(() => DrawLayer(group, size))));
+        return new PictureArt(Raster.Of(background, size, size), await layers);
+    });
+
+    static Layer DrawLayer(Drawing group, int size)
+    {
+        var paint = Raster.Of(group, size, size);
+        var (sketch, box) = PencilSketch.Of(paint);
+        return new(paint, sketch, box);
+    }
+}
