@@ -27,7 +27,7 @@ public static class GameScene
         var set = BuildSet(sources, studio);
         SoundBuilder.Build(game, set.DefaultMixingSource!, set.DefaultBoardSource!);
 
-        var levelBuilder = new LevelBuilder(game, set, sources, pictureSize);
+        var levelBuilder = new LevelBuilder(game, set, sources, new(levels, pictureSize));
         game.Levels = [.. levels.Select(levelBuilder.Build)];
         return game;
     }

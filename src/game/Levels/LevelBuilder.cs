@@ -1,8 +1,7 @@
 namespace Varnicle;
 
 /// <summary>Turns a level's data into the definition that the game loads: its picture's layers and their dab markers.</summary>
-/// <param name="pictureSize">Pixels along a side of the picture.</param>
-public sealed class LevelBuilder(DabroGame game, DabroSet commonSet, Transform sources, int pictureSize)
+public sealed class LevelBuilder(DabroGame game, DabroSet commonSet, Transform sources, PictureSupply pictures)
 {
     public DabroLevel Build(LevelData data)
     {
@@ -10,8 +9,8 @@ public sealed class LevelBuilder(DabroGame game, DabroSet commonSet, Transform s
         level.Set = SetFor(data, level.Transform);
         level.BoardBeginText = data.BeginText;
 
-        var picture = PictureBuilder.Build(level.Transform, data.Layers.Count, pictureSize);
-        picture.Object.Add(new PictureOnDemand(data, pictureSize));
+        var picture = PictureBuilder.Build(level.Transform, data.Layers.Count, pictures.Size);
+        picture.Object.Add(new PictureOnDemand(data, pictures));
         picture.Object.IsActive = false;
         level.BoardLayersSource = picture;
 

@@ -3,19 +3,16 @@ using Kestrune.Desktop;
 namespace Varnicle;
 
 /// <summary>
-/// Sits on a picture's template, which the level activates only for the moment of cloning it. The picture is read and drawn just
+/// Sits on a picture's template, which the level activates only for the moment of cloning it. The picture is fetched just
 /// then, and afterwards only the clone holds on to its textures. A broken picture ends the program.
 /// </summary>
 public sealed class PictureOnDemand : Component
 {
-    const string BaseGroup = "base";
-
     // Not settings: the copy of this component that comes along with the clone has no level and does nothing.
     readonly LevelData? level;
-    readonly int size;
+    readonly PictureSupply? supply;
 
-    /// <param name="size">Pixels along a side.</param>
-    public PictureOnDemand(LevelData level, int size) => (this.level, this.size) = (level, size);
+    public PictureOnDemand(LevelData level, PictureSupply supply) => (this.level, this.supply) = (level, supply);
 
     PictureOnDemand() { }
 
@@ -27,9 +24,7 @@ public sealed class PictureOnDemand : Component
 
         try
         {
-            var drawing = Drawing.Load(level.PicturePath);
-            Drawing[] layers = [.. level.Layers.Select(layer => drawing.Group(layer.Group))];
-            PictureBuilder.Fill(Picture, drawing.Group(BaseGroup), layers, size);
+            PictureBuilder.Fill(Picture, supply!.Take(level));
         }
         catch (ContentException fault)
         {
