@@ -13,6 +13,6 @@ public static class VarnicleApp
     {
         world.Scenes.Register(GameScene.Name, () => GameScene.Build(levels, pictureSize));
         world.Scenes.LoadNow(BootScene.Name, BootScene.Build);
-        Scenery.Prepare();
+        StudioArt.Prepare();
     }
 }

@@ -6,7 +6,7 @@ namespace Varnicle;
 /// </summary>
 public static class BrushBuilder
 {
-    const int HandleColor = 0x1F7F8C;
+    const int HandleColor = 0x4B3F8C;
 
     static readonly Color CleanHair = Color.Hex(0xF6E3BF);
 
@@ -20,7 +20,7 @@ public static class BrushBuilder
         var carrier = new SceneObject(BrushClips.Carrier, brush.Transform).Add(new BrushCarrier
         {
             RestPosition = EaselBuilder.Centre + EaselBuilder.Rotation.Rotate(EaselModel.BrushRest),
-            RestRotation = EaselBuilder.Rotation * Quaternion.Euler(0, 0, -90.8f),
+            RestRotation = EaselBuilder.Rotation * Quaternion.Euler(0, 0, -90),
         });
 
         var handle = new Model();
@@ -48,7 +48,7 @@ public static class BrushBuilder
 
     static void BuildShadow(Transform brush, Transform body)
     {
-        var texture = Scenery.Load("brush-shadow").ToTexture(32, 128);
+        var texture = StudioArt.Load("brush-shadow").ToTexture(32, 128);
         var shadow = new SceneObject("Shadow", brush).Add(new SpriteRenderer
         {
             Sprite = new(texture, new(default, texture.Size), new(0.5f, 0.05f), texture.Height),

@@ -13,7 +13,7 @@ static class BrushClips
     /// <summary>Seconds. The level waits for the first of these before the flight begins.</summary>
     const float LiftTime = 0.2f, DipTime = 0.34f, SwellTime = 0.65f, ScrubTime = 0.21f, PutDownTime = 0.6f;
 
-    static readonly Vector3 Dry = Vector3.One, Full = new(1.42f, 1.08f, 1.42f), Pressed = new(1.4f, 0.9f, 1.4f);
+    static readonly Vector3 Dry = Vector3.One, Full = new(1.36f, 1.1f, 1.36f), Pressed = new(1.25f, 1, 1.25f);
 
     static readonly Channel<int> Phase = Channel.Discrete<DabroBrush, int>(static (brush, phase) => brush.AnimatorPhase = phase);
     static readonly Channel<float> Rest = Channel.Float<BrushCarrier>(static (hand, rest) => hand.Rest = rest).At(Carrier);

@@ -38,7 +38,7 @@ public sealed class BrushShadow : Component
         streak.Color = Color.White with { A = Maths.InverseLerp(FadeHeight, 0, MathF.Abs(point.Z)) * Strength };
     }
 
-    /// <summary>Nothing of it is left by the time the brush lies on the ledge.</summary>
+    /// <summary>Nothing of it is left by the time the brush lies on its pegs.</summary>
     float Strength => 1 - Body!.Parent!.Object.Get<BrushCarrier>()!.Rest;
 
     static Vector2 Cast(Vector3 point) => point.XY - Slant * point.Z;

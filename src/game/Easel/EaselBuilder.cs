@@ -26,7 +26,7 @@ public static class EaselBuilder
 
         // Held as by a right hand: the handle hides only what has not been painted yet.
         board.BrushPlace = new SceneObject("Brush place", easel).Transform;
-        board.BrushPlace.LocalRotation = Model.Upright(new(0.66f, -0.36f, -0.66f));
+        board.BrushPlace.LocalRotation = Model.Upright(new(0.72f, -0.4f, -0.57f));
 
         board.PaintPx = EaselParticles.BuildDroplets(easel);
         board.CompletePx = EaselParticles.BuildConfetti(easel);

@@ -10,7 +10,7 @@ static class EaselModel
     const float CanvasDepth = 0.36f;
     const float LedgeTop = -CanvasSide / 2;
     const float LedgeThickness = 0.38f;
-    const float LedgeFront = -0.85f;
+    const float LedgeFront = -0.5f;
 
     /// <summary>The depth of the frame that the canvas leans on.</summary>
     const float FrameZ = 0.58f;
@@ -19,11 +19,11 @@ static class EaselModel
 
     public static Mesh Canvas => field ??= MeshOf(AddCanvas);
 
-    /// <summary>Where the tip of the brush lies when it is put down on the ledge.</summary>
-    public static Vector3 BrushRest => new(-3.65f, LedgeTop + 0.2f, -0.55f);
+    /// <summary>Where the tip of the brush lies when it is put down on the pegs, below the picture.</summary>
+    public static Vector3 BrushRest => new(-3.55f, LedgeTop - 0.2f, LedgeFront - 0.3f);
 
     /// <summary>The head of the pin that the price tag hangs from.</summary>
-    public static Vector3 TagPin => new(2.45f, LedgeTop - LedgeThickness / 2, LedgeFront - 0.06f);
+    public static Vector3 TagPin => new(2.35f, LedgeTop - 0.14f, LedgeFront - 0.06f);
 
     /// <summary>The whole easel in the world's coordinates, for its shadows.</summary>
     public static Model InTheRoom()
@@ -74,6 +74,12 @@ static class EaselModel
 
         var middle = model.At(0, LedgeTop - LedgeThickness / 2, (LedgeFront + Back) / 2);
         middle.Beam(Oak, new(-Reach, 0, 0), new(Reach, 0, 0), new(LedgeThickness, Back - LedgeFront), 0.13f);
+        foreach (float alongBrush in (ReadOnlySpan<float>)[1.35f, 3.3f])
+        {
+            var knob = BrushRest + new Vector3(alongBrush, -0.17f, -0.24f);
+            model.Rod(Finish.Brass, knob with { Y = LedgeTop - 0.33f, Z = LedgeFront + 0.1f }, knob with { Y = knob.Y - 0.05f }, 0.05f);
+            model.At(knob).Ball(Finish.Brass, 0.1f);
+        }
         model.At(TagPin).Scaled(1, 1, 0.8f).Ball(Finish.Brass, 0.1f);
     }
 

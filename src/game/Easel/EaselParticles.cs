@@ -12,9 +12,9 @@ static class EaselParticles
         Material = new(new("Varnicle/Droplet")),
         SortingOrder = EaselOrder.Particles,
         EmissionRate = 0,
-        Direction = new(0, 0.5f, -1),
-        ConeAngle = 58,
-        Speed = new(2.5f, 6),
+        Direction = new(0, 0.35f, -1),
+        ConeAngle = 70,
+        Speed = new(3, 7.5f),
         Gravity = new(0, -13, -2),
         Lifetime = new(0.3f, 0.65f),
         Size = new(0.08f, 0.24f),
@@ -25,7 +25,7 @@ static class EaselParticles
     /// <summary>A cannon at each end of the ledge, and a shower from above that follows them.</summary>
     public static ParticleSystem BuildConfetti(Transform easel)
     {
-        var paper = new Material(Shader.Sprite) { MainTexture = Scenery.Load("confetti").ToTexture(32, 32) };
+        var paper = new Material(Shader.Sprite) { MainTexture = StudioArt.Load("confetti").ToTexture(32, 32) };
         var origin = new Vector3(0, 7.5f, -2);
 
         var shower = AddConfetti("Confetti", easel, origin, paper);

@@ -8,6 +8,9 @@ static class PriceTagBuilder
 
     const int Sharpness = 2;
 
+    /// <summary>Fits it between the ledge and the message card.</summary>
+    const float Size = 0.9f;
+
     /// <summary>Seconds for one swing there and back.</summary>
     const float Period = 0.9f;
 
@@ -21,7 +24,7 @@ static class PriceTagBuilder
         var tag = new SceneObject("Price tag", easel) { IsActive = false }.Transform;
         tag.LocalPosition = EaselModel.TagPin;
 
-        var texture = Scenery.Load("price-tag").ToTexture(Width * Sharpness, Height * Sharpness);
+        var texture = StudioArt.Load("price-tag").ToTexture(Width * Sharpness, Height * Sharpness);
         var pivot = new Vector2(0.5f, 1 - (float)PinDepth / Height);
         tag.Object.Add(new SpriteRenderer
         {
@@ -45,7 +48,7 @@ static class PriceTagBuilder
 
     static AnimatorController BuildController() => new(
         new("Swinging",
-            new(Channel.Size.Tween(0, 1, Ease.Overshoot(0.35f)), Channel.Roll.Sampled(Swings * Period, DyingSwing)),
+            new(Channel.Size.Tween(0, Size, Ease.Overshoot(0.35f)), Channel.Roll.Sampled(Swings * Period, DyingSwing)),
             Transition.To("Hanging").AtEnd().Over(Period)),
         new("Hanging", AnimationClip.Loop(Channel.Roll.Tween(RestAngle, RestAngle - 2 * Sway, Ease.ThereAndBack(3 * Period)))));
 

@@ -3,21 +3,6 @@ using SkiaSharp;
 
 namespace Varnicle;
 
-/// <summary>A flat part of the room, and how light falls on it.</summary>
-/// <param name="Origin">The point of the world at which the surface's own coordinates are zero. Their x is the world's.</param>
-/// <param name="Up">The direction of its own y.</param>
-/// <param name="LitArea">The part that is baked; beyond it the light stays as it is at the edge.</param>
-/// <param name="ShadowSlant">How far a shadow lands to the side of what casts it, for each unit of distance.</param>
-/// <param name="Sunlight">Where the window's light falls: takes the square from -1 to 1 onto the surface.</param>
-sealed record Backdrop(Vector3 Origin, Vector3 Up, Rect LitArea, Vector2 ShadowSlant, Matrix3x2 Sunlight)
-{
-    public Vector3 Normal => Vector3.Cross(Up, Vector3.UnitX);
-
-    /// <summary>A point's place on the surface, and in z its height above it.</summary>
-    public Vector3 Locate(Vector3 point) =>
-        new(point.X - Origin.X, Vector3.Dot(point - Origin, Up), Vector3.Dot(point - Origin, Normal));
-}
-
 /// <summary>Paints a backdrop's light map: a patch of sun, and the soft shadows of the solids near it.</summary>
 static class LightBaker
 {
@@ -29,12 +14,12 @@ static class LightBaker
     /// <summary>Solids within this distance also keep the ambient light out.</summary>
     const float ContactRange = 1.3f;
 
-    // Four fifths show a surface in its own colour; see Varnicle/Backdrop.
+    // Four fifths show a surface in its own colour; see Include/BakedLight.glsl.
     static readonly Color Ambient = new(0.8f, 0.8f, 0.8f);
-    static readonly Color Dim = new(0.71f, 0.7f, 0.73f);
-    static readonly Color Sun = new(0.97f, 0.915f, 0.83f);
-    static readonly Color Shade = new(0.6f, 0.59f, 0.65f);
-    static readonly Color Contact = new(0.47f, 0.44f, 0.5f);
+    static readonly Color Dim = new(0.76f, 0.75f, 0.76f);
+    static readonly Color Sun = new(1, 0.945f, 0.85f);
+    static readonly Color Shade = new(0.63f, 0.62f, 0.66f);
+    static readonly Color Contact = new(0.5f, 0.47f, 0.52f);
 
     public static Raster Bake(Backdrop backdrop, IEnumerable<Vector3[]> solids)
     {
@@ -89,7 +74,7 @@ static class LightBaker
         if (near.Length == 0) return;
 
         float gap = near.Min(point => point.Z);
-        var contact = Color.Lerp(Contact, Shade, gap / ContactRange);
+        var contact = Color.Lerp(Contact, Ambient, MathF.Sqrt(gap / ContactRange) * 0.6f);
         PaintBlot(canvas, near.Select(point => point.XY), contact, 0.13f + 0.25f * gap, SKBlendMode.Darken);
     }
 

@@ -20,6 +20,9 @@ static class Room
     /// <summary>In x and z.</summary>
     public static Rect Worktop => new(-14.5f, -11.5f, 29, 25);
 
+    /// <summary>In x and z.</summary>
+    public static Rect Rug => new(-6.1f, 26.2f, 12.2f, 8.6f);
+
     public static Vector3[] WorktopCorners =>
         [.. Enumerable.Range(0, 4).Select(index => Worktop.Corner(index)).Select(corner => new Vector3(corner.X, WorktopY, corner.Y))];
 
@@ -50,7 +53,7 @@ static class Room
         wall.At(0, PanellingHeight, 0).Box(Finish.Glossy(Cream), new(2 * Reach, 0.3f, 0.44f), 0.12f);
         wall.At(WindowCentre.WithZ(0)).Window();
         wall.At(0, 12.9f, 0).Bunting(span: 12, sag: 0.85f, flags: 10);
-        wall.At(13.6f, 10.4f, 0).ColourWheel();
+        wall.At(12.3f, 10.3f, 0).ColourWheel();
 
         var shelf = wall.At(10.6f, 6.6f, 0);
         shelf.Shelf(width: 7);
@@ -61,17 +64,17 @@ static class Room
     static void RoundTheEasel(Model model)
     {
         var floor = model.At(0, FloorY, WallZ);
-        floor.At(-13.4f, 0, -3.6f).PottedPlant(Terracotta, leaves: 11);
-        floor.At(-6.9f, 0, -4.2f).PaintTin(Sky);
-        floor.At(-8.4f, 0, -5.6f).Scaled(0.8f).PaintTin(Butter);
-        floor.At(0.9f, 0, -4.4f).Scaled(0.85f).PaintTin(Coral);
+        floor.At(-13.1f, 0, -3.6f).Scaled(0.85f).PottedPlant(Terracotta, leaves: 11);
+        floor.At(-7.4f, 0, -2.6f).PaintTin(Sky);
+        floor.At(-9.2f, 0, -3.6f).Scaled(0.8f).PaintTin(Butter);
+        floor.At(-7.7f, 0, -5).Scaled(0.7f).PaintTin(Coral);
 
-        var stool = floor.At(7.7f, 0, -4.8f);
+        var stool = floor.At(8.1f, 0, -4.8f);
         stool.Stool();
         stool.At(0.3f, Furniture.StoolHeight, 0).Scaled(0.72f).BrushPot(Cream);
 
-        floor.At(13, 0, -1.3f).SpareCanvas(new(3.8f, 4.6f), 0xFAD9B8);
-        floor.At(14.3f, 0, -1.9f).SpareCanvas(new(3.4f, 3), 0xD5C6EE);
+        floor.At(12.4f, 0, -1.3f).SpareCanvas(new(3.6f, 4.6f), sky: 0xFBD9BC, hills: Coral);
+        floor.At(14.2f, 0, -2.1f).SpareCanvas(new(3, 2.7f), sky: 0xC9E4F7, hills: Leaf);
     }
 
     static void Worktable(Model model)
@@ -91,14 +94,14 @@ static class Room
         }
     }
 
-    // These show in a portrait window, so they are few and keep well clear of the board.
+    // These reach into a portrait window, so they are few and keep well clear of the board.
     static void RoundTheBoard(Model model)
     {
         var top = model.At(0, WorktopY, 0);
         top.At(-5.3f, 0, 8.3f).Turned(0, 62, 0).PaintTube(Coral);
         top.At(5.4f, 0, 8.2f).Turned(0, -68, 0).Pencil(Butter);
-        top.At(-4.6f, 0, -8.2f).Turned(0, 128, 0).Pencil(Coral);
-        top.At(4.9f, 0, -8.3f).Turned(0, -52, 0).PaintTube(Sky);
+        top.At(-7.4f, 0, -8.3f).Turned(0, 112, 0).Pencil(Coral);
+        top.At(6.9f, 0, -7.6f).Turned(0, -22, 0).PaintTube(Sky);
     }
 
     static void LeftOfTheBoard(Model model)

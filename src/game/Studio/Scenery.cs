@@ -1,104 +1,73 @@
 namespace Varnicle;
 
-/// <summary>
-/// The room's meshes, pictures and baked light. They are made once, on other threads, while the splash is showing.
-/// </summary>
-public static class Scenery
+/// <summary>Puts the room in the scene: its furnishings, and the flat backdrops that carry its baked light.</summary>
+static class Scenery
 {
-    static readonly Shader BackdropShader = new("Varnicle/Backdrop");
+    const string LightMap = "_LightMap";
 
-    static readonly Backdrop Wall = new(
-        new(0, Room.FloorY, Room.WallZ), Vector3.UnitY, new(-24, 0, 48, 18), new(0.3f, -0.3f), new(5.2f, -1.5f, 0, 4.6f, 0.4f, 8.8f));
+    /// <summary>Keeps what lies on a backdrop out of that backdrop's own depth.</summary>
+    const float Lift = 0.04f;
 
-    static readonly Backdrop Floor = new(
-        new(0, Room.FloorY, 0), Vector3.UnitZ, new(-26, -16, 52, 52), new(0.5f, 0.36f), new(4.2f, 0, 3.4f, 4.4f, -2.6f, 27.5f));
-
-    static readonly Backdrop Worktop = new(
-        new(0, Room.WorktopY, 0), Vector3.UnitZ, Room.Worktop, new(0.45f, -0.3f), new(6, 2.4f, -5.5f, 10.5f, -1.5f, 2));
-
-    static readonly Lazy<Task<Art>> Work = new(() => Task.Run(MakeArt));
-
-    /// <summary>Starts the work, and does not wait for it.</summary>
-    public static void Prepare() => _ = Work.Value;
+    static readonly Shader BackdropShader = new("Varnicle/Backdrop"), RugShader = new("Varnicle/Rug");
 
     public static void Build(Transform parent)
     {
-        const float Reach = Room.Reach, Dado = Room.PanellingHeight;
-
-        var art = Work.Value.GetAwaiter().GetResult();
+        var art = StudioArt.Ready;
         foreach (var mesh in art.Meshes) Model.Show("Furnishings", parent, mesh);
-
-        var wallLight = art.WallLight.ToTexture(hasMipMaps: false);
-        Lay("Wallpaper", Wall, new(-Reach, Dado, 2 * Reach, Reach), Tiling(art.Wallpaper), new(-1, 0, 2, 2), wallLight);
-        Lay("Panelling", Wall, new(-Reach, 0, 2 * Reach, Dado), Tiling(art.Panelling), new(0, 0, 1, Dado), wallLight);
-        Lay("Floor", Floor, Rect.FromEdges(-Reach, -Reach, Reach, Room.WallZ), Tiling(art.Floorboards), new(0.8f, 0, 9.6f, 19.2f),
-            art.FloorLight.ToTexture(hasMipMaps: false));
+        BuildWall(parent, art);
+        BuildFloor(parent, art);
 
         // It fills the mixing view at about its own size, where mip maps would only double a software renderer's work.
-        Lay("Worktop", Worktop, Room.Worktop, art.Worktop.ToTexture(hasMipMaps: false), Room.Worktop,
-            art.WorktopLight.ToTexture(hasMipMaps: false));
+        var worktop = Lit(Backdrop.Worktop, art.WorktopLight.ToTexture(hasMipMaps: false));
+        Lay("Worktop", parent, Backdrop.Worktop, Room.Worktop, Showing(worktop, art.Worktop.ToTexture(hasMipMaps: false), Room.Worktop));
+    }
+
+    static void BuildWall(Transform parent, StudioArt art)
+    {
+        const float Reach = Room.Reach, Dado = Room.PanellingHeight;
+
+        var wall = Lit(Backdrop.Wall, art.WallLight.ToTexture(hasMipMaps: false));
+        var paper = Showing(wall, Tiling(art.Wallpaper), new(-1, 0, 2, 2));
+        var panels = Showing(wall, Tiling(art.Panelling), new(0, 0, 1, Dado));
+        Lay("Wallpaper", parent, Backdrop.Wall, new(-Reach, Dado, 2 * Reach, Reach), paper);
+        Lay("Panelling", parent, Backdrop.Wall, new(-Reach, 0, 2 * Reach, Dado), panels);
 
         var pane = new Rect(Room.WindowCentre - WallFittings.WindowSize / 2, WallFittings.WindowSize);
-        var outdoors = new Material(Shader.Unlit) { MainTexture = art.Garden.ToTexture() };
-        AddQuad("Garden", parent, Wall, pane, Rect.Unit, outdoors).LocalPosition += Wall.Normal * 0.05f;
-
-        void Lay(string name, Backdrop backdrop, Rect area, Texture2D picture, Rect tile, Texture2D light)
-        {
-            var material = new Material(BackdropShader) { MainTexture = picture };
-            material.Properties.Set("_LightMap", light);
-            Map(material, Material.MainTextureName, tile);
-            Map(material, "_LightMap", backdrop.LitArea);
-            AddQuad(name, parent, backdrop, area, area, material);
-        }
+        Lay("Garden", parent, Backdrop.Wall, pane, Showing(new(Shader.Unlit), art.Garden.ToTexture(), pane), Lift);
     }
 
-    static Art MakeArt()
+    static void BuildFloor(Transform parent, StudioArt art)
     {
-        var pictures = (
-            Wallpaper: Draw("wallpaper", 192, 192),
-            Panelling: Draw("panelling", 96, 288),
-            Floorboards: Draw("floorboards", 768, 768),
-            Worktop: Draw("worktop", 1740, 1500),
-            Garden: Draw("garden", 500, 620));
+        var floor = Lit(Backdrop.Floor, art.FloorLight.ToTexture(hasMipMaps: false));
+        var boards = Showing(floor, Tiling(art.Floorboards), new(0.8f, 0, 9.6f, 19.2f));
+        Lay("Floor", parent, Backdrop.Floor, Rect.FromEdges(-Room.Reach, -Room.Reach, Room.Reach, Room.WallZ), boards);
 
-        var models = Room.Furnish();
-        Vector3[][] solids = [.. models.Append(EaselModel.InTheRoom()).SelectMany(model => model.Solids)];
-        var lights = (
-            Wall: Task.Run(() => LightBaker.Bake(Wall, solids)),
-            Floor: Task.Run(() => LightBaker.Bake(Floor, solids.Append(Room.WorktopCorners))),
-            Worktop: Task.Run(() => LightBaker.Bake(Worktop, solids.Concat(Room.BoardStandIn().Solids))));
-
-        return new(
-            Array.ConvertAll(models, model => model.ToMesh()),
-            Await(pictures.Wallpaper), Await(pictures.Panelling), Await(pictures.Floorboards), Await(pictures.Worktop),
-            Await(pictures.Garden), Await(lights.Wall), Await(lights.Floor), Await(lights.Worktop));
-
-        static Task<Raster> Draw(string name, int width, int height) => Task.Run(() => Raster.Of(Load(name), width, height));
-
-        static Raster Await(Task<Raster> task) => task.GetAwaiter().GetResult();
+        var rug = Showing(floor, art.Rug.ToTexture(), Room.Rug);
+        rug.Shader = RugShader;
+        Lay("Rug", parent, Backdrop.Floor, Room.Rug, rug, Lift).SortingOrder = int.MinValue;
     }
-
-    /// <summary>One of the drawings in content/studio.</summary>
-    public static Drawing Load(string name) => Drawing.Load(ContentFolder.PathOf($"studio/{name}.svg"));
 
     static Texture2D Tiling(Raster raster) => raster.ToTexture(wrap: TextureWrap.Repeat);
 
-    /// <summary>Lays the texture over this part of a backdrop, whose texture coordinates are its own units.</summary>
-    static void Map(Material material, string texture, Rect area)
+    static Material Lit(Backdrop backdrop, Texture2D light) => Showing(new(BackdropShader), light, backdrop.LitArea, LightMap);
+
+    /// <summary>A copy of the material, with the texture laid over this part of a backdrop.</summary>
+    static Material Showing(Material original, Texture2D texture, Rect area, string slot = Material.MainTextureName)
     {
-        material.Properties.SetTextureScale(texture, Vector2.One / area.Size);
-        material.Properties.SetTextureOffset(texture, -area.Min / area.Size);
+        var material = original.Copy();
+        material.Properties.Set(slot, texture);
+        material.Properties.SetTextureScale(slot, Vector2.One / area.Size);
+        material.Properties.SetTextureOffset(slot, -area.Min / area.Size);
+        return material;
     }
 
-    static Transform AddQuad(string name, Transform parent, Backdrop backdrop, Rect area, Rect uvs, Material material)
+    /// <summary>Covers a part of a backdrop with a quad whose texture coordinates are the backdrop's own units.</summary>
+    static MeshRenderer Lay(string name, Transform parent, Backdrop backdrop, Rect area, Material material, float lift = 0)
     {
         var quad = new SceneObject(name, parent)
-            .Add(new MeshRenderer { Mesh = Shapes.Quad(area, uvs), Material = material, CastsShadows = false }).Transform;
-        quad.SetLocalPose(backdrop.Origin, Quaternion.Facing(-backdrop.Normal, backdrop.Up), Vector3.One);
+            .Add(new MeshRenderer { Mesh = Shapes.Quad(area, area), Material = material, CastsShadows = false });
+        var facing = Quaternion.Facing(-backdrop.Normal, backdrop.Up);
+        quad.Transform.SetLocalPose(backdrop.Origin + backdrop.Normal * lift, facing, Vector3.One);
         return quad;
     }
-
-    sealed record Art(
-        Mesh[] Meshes, Raster Wallpaper, Raster Panelling, Raster Floorboards, Raster Worktop, Raster Garden,
-        Raster WallLight, Raster FloorLight, Raster WorktopLight);
 }

@@ -7,7 +7,7 @@ public sealed record StudioViews(Camera Camera, Transform CameraHolder, Transfor
 public static class StudioBuilder
 {
     /// <summary>Square on to the leaning canvas, which fills seven eighths of a portrait window's width.</summary>
-    static readonly Shot EaselShot = new(EaselBuilder.Centre, EaselBuilder.Lean, Distance: 24, Drop: 1.15f, FieldOfView: 34);
+    static readonly Shot EaselShot = new(EaselBuilder.Centre, EaselBuilder.Lean, Distance: 24, Drop: 1.22f, FieldOfView: 34);
 
     /// <summary>A long lens, so that far dabs look nearly as large as near ones.</summary>
     static readonly Shot TableShot = new(Vector3.Zero, Pitch: 62, Distance: 34.5f, Drop: 0.9f, FieldOfView: 30);

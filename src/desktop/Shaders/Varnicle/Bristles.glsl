@@ -17,7 +17,7 @@ vec4 shade()
 {
     vec2 around = safeNormalize(vec3(vMainUV, 0.0)).xy;
     float strand = smoothNoise(around * 6.0 + 9.0);
-    float soaked = smoothstep(0.03, -0.03, vUV.y - 0.66 - 0.18 * strand);
+    float soaked = smoothstep(-0.02, 0.02, 0.77 + 0.15 * strand - vUV.y);
 
     vec3 hair = vColor.rgb * mix(vec3(0.98, 0.93, 0.86), vec3(0.74, 0.56, 0.42), strand * vUV.y);
     vec3 paint = _Color.rgb * (1.0 - 0.14 * strand);

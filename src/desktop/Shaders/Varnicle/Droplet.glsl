@@ -6,7 +6,7 @@ vec4 shade()
 {
     vec2 point = vUV * 2.0 - 1.0;
     float radius = length(point);
-    float glint = smoothstep(0.36, 0.16, distance(point, vec2(-0.28, 0.32)));
-    vec3 color = mix(vColor.rgb * (1.08 - 0.3 * radius * radius), vec3(1.0), glint * 0.8);
+    float glint = 1.0 - smoothstep(0.16, 0.36, distance(point, vec2(-0.28, 0.32)));
+    vec3 color = mix(vColor.rgb * (1.15 - 0.25 * radius * radius), vec3(1.0), glint * 0.8);
     return vec4(color, vColor.a * clamp((1.0 - radius) / fwidth(radius), 0.0, 1.0));
 }

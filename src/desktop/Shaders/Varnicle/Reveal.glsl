@@ -27,7 +27,7 @@ vec4 shade()
     float reach = 0.1 + 0.9 * (0.55 * clumps + 0.45 * hairs);
 
     float ratio = beyond / fringe;
-    float cover = smoothstep(reach, reach - 0.07, ratio);
+    float cover = 1.0 - smoothstep(reach - 0.07, reach, ratio);
     float wet = smoothstep(0.0, 0.3, ratio);
 
     vec4 color = sheetColor();

@@ -39,13 +39,22 @@ static class Furniture
         }
     }
 
-    /// <summary>Leans towards +z.</summary>
-    public static void SpareCanvas(this Model model, Vector2 size, int wash)
+    /// <summary>A finished landscape that leans towards +z.</summary>
+    public static void SpareCanvas(this Model model, Vector2 size, int sky, int hills)
     {
         var canvas = model.Turned(11, 0, 0).At(0, size.Y / 2, 0);
         canvas.Box(Finish.Matt(Cream), size.WithZ(0.3f), 0.09f);
-        canvas.At(0, 0, -0.1f).Box(Finish.Matt(wash), (size - new Vector2(0.5f)).WithZ(0.14f), 0.06f);
+        var half = size / 2 - new Vector2(0.22f);
+        canvas.At(0, 0, -0.1f).Box(Finish.Matt(sky), (2 * half).WithZ(0.14f), 0.06f);
+
+        var painting = canvas.At(0, 0, -0.17f);
+        var distant = Finish.Matt(hills) with { Color = Color.Lerp(Color.Hex(hills), Color.Hex(sky), 0.45f) };
+        painting.At(0.4f * half.X, 0.5f * half.Y, 0).Scaled(1, 1, 0.1f).Ball(Finish.Matt(Butter), 0.3f * half.X);
+        painting.At(0.35f * half.X, -half.Y, 0).Scaled(0.63f * half.X, 0.85f * half.Y, 0.03f).Peak(distant);
+        painting.At(-0.25f * half.X, -half.Y, -0.04f).Scaled(0.73f * half.X, 1.3f * half.Y, 0.03f).Peak(Finish.Matt(hills));
     }
+
+    static void Peak(this Model model, Finish finish) => model.Lathe(finish, 0.4f, [(1, 0), (0.3f, 1), (0, 1)]);
 
     static void Leaf(this Model model, Finish green) => model
         .Warped(point => point with { Z = 0.1f * point.Z + 0.13f * point.Y * point.Y - 0.3f * point.X * point.X })

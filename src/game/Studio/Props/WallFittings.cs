@@ -75,7 +75,7 @@ static class WallFittings
     /// <summary>Hangs from its outer top corner, and is gathered by a tie two thirds of the way down.</summary>
     static void Curtain(this Model model, int inwards)
     {
-        const float Drop = 7.3f, Tie = 4.7f, FoldWidth = 0.44f;
+        const float Drop = 6.7f, Tie = 4.5f, FoldWidth = 0.44f;
         const int Folds = 5;
 
         var gathered = model.Warped(point => point with { X = point.X * Spread(-point.Y) });
