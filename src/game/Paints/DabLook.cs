@@ -1,6 +1,6 @@
 namespace Varnicle;
 
-/// <summary>Turns each drop its own way, so that one mesh gives many shapes, and tints its shadow with its paint.</summary>
+/// <summary>Turns a drop its own way, so that one mesh gives many shapes, tints its shadow, and melts it when absorbed.</summary>
 public sealed class DabLook : Component
 {
     const string Opacity = "_Opacity";
@@ -12,9 +12,11 @@ public sealed class DabLook : Component
     public MeshRenderer? Shadow;
 
     readonly PropertyBlock tint = new();
+    Vector2 lastSeenAt;
 
     protected override void OnEnabled()
     {
+        lastSeenAt = Dab!.PosOnTable;
         TintShadow();
         if (Dab is not DabroPaint { Action: DabroBase.Actions.PaintStay }) return;
 
@@ -22,12 +24,18 @@ public sealed class DabLook : Component
         Dab.ElasticMesh!.ResetSim();
     }
 
+    protected override void OnDisabled()
+    {
+        if (Dab!.Action == DabroBase.Actions.PaintFinished) MeltingDrop.Replace(Dab, lastSeenAt);
+    }
+
     protected override void OnLateFrame()
     {
+        lastSeenAt = Dab!.PosOnTable;
         TintShadow();
 
         // Every tilt would wake the springs of all the lying drops, only to find that none has moved on the table.
-        Dab!.ElasticMesh!.IsEnabled = Dab.Action != DabroBase.Actions.PaintStay;
+        if (Dab is DabroPaint) Dab.ElasticMesh!.IsEnabled = Dab.Action != DabroBase.Actions.PaintStay;
     }
 
     void TintShadow()

@@ -18,8 +18,6 @@ public sealed class RollingLook : Component
     /// <summary>Seconds.</summary>
     const float RingFadeTime = 0.2f;
 
-    static readonly string[] ScrolledMaps = [WetPaint.BumpMap, WetPaint.MetallicGlossMap, WetPaint.OcclusionMap];
-
     public DabroControl? Dab;
     public MeshRenderer? Ring;
 
@@ -82,7 +80,7 @@ public sealed class RollingLook : Component
     {
         if (Dab is not { CurrentMaterial: { } worn, Material: { } paint }) return;
 
-        foreach (string map in ScrolledMaps) worn.Properties.SetTextureOffset(map, paint.TilingOffset);
+        foreach (string map in WetPaint.Maps) worn.Properties.SetTextureOffset(map, paint.TilingOffset);
     }
 
     void ShowRing()

@@ -3,20 +3,18 @@ namespace Varnicle;
 /// <summary>The material that all paints start from, with the three maps that the level scrolls across them.</summary>
 public static class WetPaint
 {
-    public const string BumpMap = "_BumpMap";
-    public const string MetallicGlossMap = "_MetallicGlossMap";
-    public const string OcclusionMap = "_OcclusionMap";
+    const string BumpMap = "_BumpMap", MetallicGlossMap = "_MetallicGlossMap", OcclusionMap = "_OcclusionMap";
 
     const int MapSize = 64;
 
     /// <summary>Swells along a side of a map.</summary>
     const int Swells = 4;
 
-    public static Shader Shader { get; } = new("Varnicle/WetPaint");
+    public static readonly string[] Maps = [BumpMap, MetallicGlossMap, OcclusionMap];
 
     public static Material NewMaterial()
     {
-        var material = new Material(Shader);
+        var material = new Material(new("Varnicle/WetPaint"));
         material.Properties.Set("_EdgeSlope", DropMesh.EdgeSlope);
 
         // The maps share one offset. Their different sizes make them slide over one another.

@@ -3,7 +3,8 @@ namespace Varnicle;
 /// <summary>Gives the game, and the templates of the mixing controller and the easel, their sounds.</summary>
 public static class SoundBuilder
 {
-    const float StrokeSeconds = 0.25f;
+    /// <summary>The brush goes there and back six times in 4.75 seconds, whatever the size of the layer.</summary>
+    const float StrokeSeconds = 4.75f / 12;
 
     /// <summary>A pentatonic scale, in semitones: plops in any order make a tune, and go with the chime.</summary>
     static readonly int[] PlopNotes = [-5, -3, 0, 2, 4, 7];

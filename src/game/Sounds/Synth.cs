@@ -41,13 +41,13 @@ public static class Synth
             + 0.07f * Struck(time, 4.2f * hertz, decay: 0.05f);
     }
 
-    /// <summary>A loop of bristles on canvas: a stroke there and a lower stroke back.</summary>
+    /// <summary>Bristles on canvas, there and back. The loop begins in mid-stroke, as the brush does.</summary>
     public static AudioClip Swish(float strokeSeconds)
     {
         var random = new RandomSource(seed: 1);
         float low = 0, band = 0, smooth = 0;
 
-        return Render(seconds: 2 * strokeSeconds, peak: 0.24f, time =>
+        var strokes = Render(seconds: 2 * strokeSeconds, peak: 0.24f, time =>
         {
             float speed = MathF.Abs(float.SinPi(time / strokeSeconds));
             float hertz = (time < strokeSeconds ? 1100 : 850) * (1 + 1.2f * speed);
@@ -58,7 +58,10 @@ public static class Synth
             band += step * (random.Range(-1f, 1f) - low - 1.1f * band);
             smooth += 0.35f * (band - smooth);
             return smooth * speed;
-        });
+        }).Samples;
+
+        int midStroke = strokes.Length / 4;
+        return new([.. strokes[midStroke..], .. strokes[..midStroke]]);
     }
 
     /// <summary>In hertz, so many semitones above the C of 523 Hz.</summary>

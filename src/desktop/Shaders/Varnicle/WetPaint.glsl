@@ -55,6 +55,9 @@ uniform float _Brightness = 1.0;
 uniform float _ReflectionIntensity = 1.0;
 uniform float _Opacity = 1.0;
 
+// Of a drop that runs into another: how far it has lost its own surface, and how far its colour too.
+uniform vec2 _Melt = vec2(0.0);
+
 const vec3 SKY = vec3(0.90, 0.95, 1.0);
 const vec3 BOARD = vec3(1.0, 0.97, 0.93);
 
@@ -77,20 +80,33 @@ vec4 pigment(vec3 color, float lit, float glow, float edge)
     return vec4(mix(body, deep * 0.92, edge * 0.75), 1.0);
 }
 
+// A bead of air: a bright ring, with a fainter middle.
+float bubble(vec2 place, vec2 centre, float size, float pixel)
+{
+    float outside = distance(place, centre) - size;
+    return clamp(0.5 - outside / pixel, 0.0, 1.0) * clamp(1.1 + 1.5 * outside / size, 0.25, 1.0);
+}
+
 // A lens: it shows the board, with a dark arc towards the window and a bright one away from it.
-vec4 water(vec3 color, float shaded, float glow, float edge)
+vec4 water(vec3 color, float shaded, float glow, float edge, float pixel)
 {
     vec3 deep = color * color * color * 0.74;
-    vec4 lens = over(vec4(0.0), color * color, 0.62 - 0.36 * vFinish.z);
-    lens = over(lens, deep, shaded * 0.62);
-    lens = over(lens, vec3(0.94, 1.0, 1.0), glow * 0.85);
+    vec4 lens = over(vec4(0.0), color * color, 0.8 - 0.5 * vFinish.z);
+    lens = over(lens, deep, shaded * 0.66);
+
+    // The bubbles drift with the ripples.
+    vec2 place = vOutward.xz + vRipple.xz;
+    float air = bubble(place, vec2(0.2, 0.42), 0.15, pixel) + bubble(place, vec2(0.44, 0.2), 0.085, pixel)
+        + bubble(place, vec2(-0.12, -0.42), 0.09, pixel);
+    lens = over(lens, vec3(0.96, 1.0, 1.0), glow + air * 0.9);
     return over(lens, deep * 0.78, edge * edge * 0.8);
 }
 
 vec4 shade()
 {
     float radius = length(vUV);
-    float coverage = clamp((1.0 - radius) / length(vec2(dFdx(radius), dFdy(radius))) + 0.5, 0.0, 1.0);
+    float pixel = 0.5 * (length(dFdx(vUV)) + length(dFdy(vUV))) + 1e-5;
+    float coverage = clamp((1.0 - radius) / pixel + 0.5, 0.0, 1.0);
     float squared = min(radius * radius, 1.0);
 
     vec3 normal = normalize(vOutward * (0.52 + 0.33 * squared) + vUp * sqrt(1.0 - 0.93 * squared) + vRipple);
@@ -102,18 +118,21 @@ vec4 shade()
     float glow = smoothstep(0.1, 0.85, -towardsWindow) * (1.0 - edge);
     float shaded = smoothstep(-0.5, 0.9, towardsWindow) * (0.3 + 0.7 * squared);
     vec3 color = _Color.rgb * _Brightness;
-    vec4 drop = mix(water(color, shaded, glow * smoothstep(0.2, 0.75, squared), edge), pigment(color, dot(normal, TO_WINDOW), glow, edge), _Opacity);
+    vec4 clear = water(color, shaded, glow * smoothstep(0.3, 0.7, squared), edge, pixel);
+    vec4 drop = mix(clear, pigment(color, dot(normal, TO_WINDOW), glow, edge), _Opacity);
 
     // Metal colours what it mirrors.
     vec3 tint = mix(vec3(1.0), sqrt(color), vFinish.x);
     float away = 1.0 - max(dot(normal, view), 0.0);
     float rim = smoothstep(0.22, 0.5, away) * (1.0 - smoothstep(0.8, 1.0, squared));
-    drop = over(drop, mix(BOARD, SKY, step(0.0, mirrored.y)) * tint, (rim * 0.3 + vFinish.x * 0.1) * _ReflectionIntensity);
+    drop = over(drop, mix(BOARD, SKY, clamp(0.5 + mirrored.y, 0.0, 1.0)) * tint, (rim * 0.3 + vFinish.x * 0.1) * _ReflectionIntensity);
 
     float sheen = max(dot(mirrored, TO_WINDOW), 0.0);
     sheen *= sheen * sheen;
     float shine = windowIn(mirrored, 1.0 - vFinish.y) + sheen * sheen * 0.14 + lampIn(mirrored) * 0.45;
     drop = over(drop, tint, shine * _ReflectionIntensity);
 
+    vec4 cloud = vec4(color, 1.0) * (0.85 * (1.0 - squared) * (1.0 - squared) * (1.0 - _Melt.y));
+    drop = mix(drop, cloud, _Melt.x);
     return vec4(drop.rgb / max(drop.a, 1e-4), drop.a * coverage);
 }
