@@ -47,7 +47,7 @@ public static class Synth
         var random = new RandomSource(seed: 1);
         float low = 0, band = 0, smooth = 0;
 
-        var strokes = Render(seconds: 2 * strokeSeconds, peak: 0.24f, time =>
+        var strokes = Render(seconds: 2 * strokeSeconds, peak: 0.17f, time =>
         {
             float speed = MathF.Abs(float.SinPi(time / strokeSeconds));
             float hertz = (time < strokeSeconds ? 1100 : 850) * (1 + 1.2f * speed);
@@ -56,7 +56,7 @@ public static class Synth
             float step = 2 * float.SinPi(hertz / Rate);
             low += step * band;
             band += step * (random.Range(-1f, 1f) - low - 1.1f * band);
-            smooth += 0.35f * (band - smooth);
+            smooth += 0.18f * (band - smooth);
             return smooth * speed;
         }).Samples;
 

@@ -46,10 +46,13 @@ public class Scratch
     {
         using var game = PlayedGame.Drawn(size: new(1080, 1920), levels: [SampleLevel.With(Paint.Green, 2, "C.R.O.P.K", ".........", "@.B.Y.B..", ".........", ".........")]);
         game.GoToTable(); game.Wait(1.5f);
-        void Shot(string n) { var s = game.Capture(); var p = game.Game.Camera!.WorldToScreen(game.ControlDab.Transform.Position); 
-            const int N = 260; var px = new Color32[N*N];
-            for (int y = 0; y < N; y++) for (int x = 0; x < N; x++) px[x+y*N] = (Color32)s[Math.Clamp((int)p.X-N/2+x,0,1079), Math.Clamp((int)p.Y-N/2+y,0,1919)];
-            new Screenshot(new(N,N), px).Save("paint/" + n); }
+        void Shot(string n)
+        {
+            var s = game.Capture(); var p = game.Game.Camera!.WorldToScreen(game.ControlDab.Transform.Position);
+            const int N = 260; var px = new Color32[N * N];
+            for (int y = 0; y < N; y++) for (int x = 0; x < N; x++) px[x + y * N] = (Color32)s[Math.Clamp((int)p.X - N / 2 + x, 0, 1079), Math.Clamp((int)p.Y - N / 2 + y, 0, 1919)];
+            new Screenshot(new(N, N), px).Save("paint/" + n);
+        }
         game.Input.Press(Key.Right);
         game.StepUntil("near", () => game.ControlDab.PosOnTable.X > -1.05f);
         for (int i = 0; i < 21; i++) { game.Step(i < 7 ? 1 : 2); if (i == 4) game.Input.Release(Key.Right); Shot($"abs{i:00}"); }

@@ -1,4 +1,4 @@
-// The table's varnished rim. It fades out over the last pixel of its outline, and where it meets the slab at y = 0.
+// The table's varnished rim. It fades out over the last pixels of its outline, and where it meets the slab at y = 0.
 
 #pragma blend alpha
 #pragma depth_write on
@@ -25,7 +25,7 @@ float coverage(float facing, vec3 view)
     vec3 across = dFdx(vPosition);
     float pixel = length(across - view * dot(across, view));
     float fromOutline = vProfile.x * (1.0 - sqrt(max(1.0 - facing * facing, 0.0)));
-    return clamp(fromOutline / pixel, 0.0, 1.0) * clamp(vProfile.y / max(fwidth(vProfile.y), 1e-5), 0.0, 1.0);
+    return smoothstep(0.0, 1.8, fromOutline / pixel) * clamp(vProfile.y / max(fwidth(vProfile.y), 1e-5), 0.0, 1.0);
 }
 
 vec4 shade()
