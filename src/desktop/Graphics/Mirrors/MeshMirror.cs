@@ -30,7 +30,11 @@ sealed unsafe class MeshMirror(GL gl) : IDisposable
         Attach(VertexAttribute.Normal, mesh.Normals, vertexCount);
         Attach(VertexAttribute.Tangent, mesh.Tangents, vertexCount);
         Attach(VertexAttribute.Color, mesh.Colors, vertexCount);
-        for (int i = 0; i < Mesh.UVChannelCount; i++) Attach(VertexAttribute.UV + (uint)i, mesh.UVChannel(i), vertexCount);
+        for (int i = 0; i < Mesh.UVChannelCount; i++)
+        {
+            if (mesh.HasWideUVs(i)) Attach(VertexAttribute.UV + (uint)i, mesh.WideUVChannel(i), vertexCount);
+            else Attach(VertexAttribute.UV + (uint)i, mesh.UVChannel(i), vertexCount);
+        }
 
         // Triangles left over from a larger mesh would read beyond the buffers.
         var indices = mesh.SubMesh(subMesh);

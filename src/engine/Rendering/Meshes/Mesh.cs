@@ -9,6 +9,7 @@ public sealed class Mesh : Asset
     public const int UVChannelCount = 4;
 
     readonly MeshChannel<Vector2>[] uvs = [new(), new(), new(), new()];
+    readonly MeshChannel<Vector4>?[] wideUVs = new MeshChannel<Vector4>?[UVChannelCount];
     readonly List<MeshChannel<int>> subMeshes = [new()];
     int versionOfBounds;
 
@@ -46,6 +47,11 @@ public sealed class Mesh : Asset
 
     public MeshChannel<Vector2> UVChannel(int index) => uvs[index];
 
+    /// <summary>Four numbers for each vertex. While it holds any, it is drawn in place of the plain channel.</summary>
+    public MeshChannel<Vector4> WideUVChannel(int index) => wideUVs[index] ??= new();
+
+    public bool HasWideUVs(int index) => wideUVs[index]?.Count > 0;
+
     /// <summary>Three vertex indices for each triangle of a sub-mesh.</summary>
     public MeshChannel<int> SubMesh(int index) => subMeshes[index];
 
@@ -66,6 +72,7 @@ public sealed class Mesh : Asset
         Tangents.Clear();
         Colors.Clear();
         foreach (var channel in uvs) channel.Clear();
+        foreach (var channel in wideUVs) channel?.Clear();
         SetTriangles([]);
     }
 
@@ -76,7 +83,11 @@ public sealed class Mesh : Asset
         copy.Normals.Set(Normals.Items);
         copy.Tangents.Set(Tangents.Items);
         copy.Colors.Set(Colors.Items);
-        for (int i = 0; i < uvs.Length; i++) copy.uvs[i].Set(uvs[i].Items);
+        for (int i = 0; i < UVChannelCount; i++)
+        {
+            copy.uvs[i].Set(uvs[i].Items);
+            if (HasWideUVs(i)) copy.WideUVChannel(i).Set(WideUVChannel(i).Items);
+        }
         for (int i = 0; i < SubMeshCount; i++) copy.subMeshes[i].Set(subMeshes[i].Items);
         return copy;
     }
