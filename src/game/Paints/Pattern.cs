@@ -4,7 +4,7 @@ namespace Varnicle;
 public static class Pattern
 {
     /// <summary>Asks for the colour at the middle of each pixel, in texture coordinates.</summary>
-    public static Color32[] Paint(Int2 size, Func<Vector2, Color> colourAt)
+    public static Raster Paint(Int2 size, Func<Vector2, Color> colourAt)
     {
         var pixels = new Color32[size.X * size.Y];
         Parallel.For(0, size.Y, y =>
@@ -12,7 +12,7 @@ public static class Pattern
             for (int x = 0; x < size.X; x++)
                 pixels[x + y * size.X] = (Color32)colourAt(new((x + 0.5f) / size.X, (y + 0.5f) / size.Y));
         });
-        return pixels;
+        return new(size, pixels);
     }
 
     /// <summary>Smooth hills in 0..1, about one for each cell.</summary>

@@ -1,6 +1,6 @@
 namespace Varnicle;
 
-/// <summary>What sets the control dab apart: a ring at the edge of its reach, and a body that stretches the way it rolls.</summary>
+/// <summary>Sets the control dab apart: a ring at the edge of its reach, and a body that stretches as it rolls.</summary>
 public sealed class RollingLook : Component
 {
     /// <summary>The share by which the body is longer at top speed.</summary>

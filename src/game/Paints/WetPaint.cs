@@ -26,7 +26,7 @@ public static class WetPaint
         void AddMap(string name, float repeatsPerUnit, Func<Vector2, Color> colourAt)
         {
             var map = new Texture2D(MapSize, MapSize, isLinear: true) { Name = name };
-            map.SetPixels(Pattern.Paint(map.Size, colourAt));
+            map.SetPixels(Pattern.Paint(map.Size, colourAt).Pixels);
             map.Apply();
             material.Properties.Set(name, map);
             material.Properties.SetTextureScale(name, new(repeatsPerUnit));

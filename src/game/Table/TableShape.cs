@@ -89,7 +89,7 @@ public static class TableShape
         return points.Append(points.First());
     }
 
-    /// <summary>The rim's cross-section, from its inner side over the top and round to its underside, in even turns of its normal.</summary>
+    /// <summary>The rim's cross-section, from its inner side over the top to its underside. The normal turns evenly.</summary>
     static (Vector2 Offset, Vector2 Normal, float Curve) Profile(float share)
     {
         const float Sweep = 1.5f * MathF.PI, Step = Sweep / ProfileSteps;

@@ -6,27 +6,27 @@ public static class TableTextures
     static readonly Int2 MarbleSize = new(384, 480), WoodSize = new(256, 128);
 
     // The stone stays well short of white, and its veins faint: yellow and water must show on any part of it.
-    static readonly Color Stone = Color.Hex(0xF1EEEA), StoneCloud = Color.Hex(0xE2E0E0), Vein = Color.Hex(0xBFBDC4);
+    static readonly Color Stone = Color.Hex(0xF5F1EA), StoneCloud = Color.Hex(0xE8E3DE), Vein = Color.Hex(0xC9C0BA);
     static readonly Color EarlyWood = Color.Hex(0xE6B273), LateWood = Color.Hex(0xBC7F45);
 
-    static Color32[] MarblePixels => field ??= Pattern.Paint(MarbleSize, MarbleAt);
+    static Raster Marble => field ??= Pattern.Paint(MarbleSize, MarbleAt);
 
-    static Color32[] WoodPixels => field ??= Pattern.Paint(WoodSize, WoodAt);
+    static Raster Wood => field ??= Pattern.Paint(WoodSize, WoodAt);
 
-    public static Texture2D NewMarble() => Texture2D.FromPixels(MarbleSize.X, MarbleSize.Y, MarblePixels);
+    public static Texture2D NewMarble() => Marble.ToTexture(hasMipMaps: false);
 
     /// <summary>The grain runs along u.</summary>
-    public static Texture2D NewWood() => Texture2D.FromPixels(WoodSize.X, WoodSize.Y, WoodPixels, hasMipMaps: true);
+    public static Texture2D NewWood() => Wood.ToTexture(wrap: TextureWrap.Repeat);
 
     static Color MarbleAt(Vector2 uv)
     {
         float drift = Pattern.Clouds(uv, new(3, 4), octaves: 5, seed: 11);
         float patches = Pattern.Noise(uv, new(4, 4), seed: 23);
-        float broad = FromVein(2.1f * uv.X - 2.6f * uv.Y + 1.5f * drift);
-        float fine = FromVein(1.7f * uv.X + 2.4f * uv.Y - 2.6f * drift);
+        float broad = FromVein(2.1f * uv.X - 2.6f * uv.Y + 1.1f * drift);
+        float fine = FromVein(1.7f * uv.X + 2.4f * uv.Y - 1.7f * drift);
 
         var stone = Color.Lerp(Stone, StoneCloud, 0.55f * patches * Fade(broad, 0.5f) + 0.9f * (drift - 0.35f));
-        return Color.Lerp(stone, Vein, 0.42f * patches * Fade(broad, 0.05f) + 0.24f * (1 - patches) * Fade(fine, 0.04f));
+        return Color.Lerp(stone, Vein, 0.4f * patches * Fade(broad, 0.1f) + 0.2f * (1 - patches) * Fade(fine, 0.07f));
 
         static float FromVein(float phase) => MathF.Abs(phase - MathF.Round(phase));
 

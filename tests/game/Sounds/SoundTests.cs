@@ -24,7 +24,7 @@ public class SoundTests
 
         new AutoPlayer(game).PlayLevel();
         game.Wait(2);
-        File.WriteAllBytes(Artifacts.PathOf("game/level.f32"), MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(recorder.Samples)));
+        File.WriteAllBytes(Artifacts.PathOf("game/level.f32"), MemoryMarshal.AsBytes<float>([.. recorder.Samples]));
 
         // The click, the plops, the swish and the chime.
         Stage[] stages = [Stage.MixingBegin, Stage.MixingMoving, Stage.BoardPainting, Stage.BoardPaintingReady];

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Stage = Kestrune.Varnicle.DabroMixing.Actions;
 
 namespace Varnicle.Tests;
@@ -28,13 +29,19 @@ public sealed class RealProgramTests : IDisposable
     [Fact]
     public void TheFirstLevelIsPlayedAndAKilledGameResumesAtTheSecond()
     {
-        using (var program = desktop.Start("Varnicle", []))
+        string recording = Path.Combine(desktop.DataHome, "audio.raw");
+        using (var program = desktop.Start("Varnicle", [],
+            ("SDL_AUDIO_DRIVER", "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", recording)))
         {
             PlayFirstLevel(program);
             program.WaitUntil("the next level is stored", () => StoredLevelIndex() == 1);
             program.Kill();
             Assert.DoesNotContain("Error", program.Errors, StringComparison.Ordinal);
         }
+
+        // Neither silent nor clipped.
+        short[] heard = MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(recording)).ToArray();
+        Assert.InRange(heard.Max(sample => MathF.Abs(sample) / short.MaxValue), 0.1f, 0.95f);
 
         // One layer, with the best score of 50.
         Assert.True(LogHas("LogLevelReady( 0, 150 )"));

@@ -2,7 +2,6 @@
 
 #pragma blend alpha
 #pragma depth_write on
-#pragma cast_shadows on
 
 #pragma stage vertex
 

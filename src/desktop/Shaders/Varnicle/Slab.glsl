@@ -18,6 +18,6 @@ vec4 shade()
     vec3 color = baseColor().rgb * mix(vec3(1.0), vec3(0.68, 0.61, 0.57), 0.5 * crease * crease + 0.45 * thrown);
 
     // Brighter towards the window, and the more so the further it is tilted that way.
-    float daylight = dot(vNormal, TO_WINDOW_ON_TABLE) * 0.22 + dot(vUV, TO_WINDOW_ON_TABLE.xz) * 0.006;
+    float daylight = dot(vNormal, TO_WINDOW_ON_TABLE) * 0.16 + dot(vUV, TO_WINDOW_ON_TABLE.xz) * 0.004;
     return vec4(dither(color * (1.0 + daylight * vec3(1.1, 1.0, 0.8))), 1.0);
 }

@@ -74,10 +74,11 @@ vec4 over(vec4 under, vec3 color, float amount) { return mix(under, vec4(color, 
 // Dark where light goes in at the edge, and glowing on the far side, where it comes out again.
 vec4 pigment(vec3 color, float lit, float glow, float edge)
 {
-    vec3 deep = color * mix(color, vec3(1.0), 0.4) * 0.74;
+    // A light paint deepens in hue more than it darkens, which would make mud of yellow.
+    vec3 deep = color * mix(color, vec3(1.0), 0.3) * (0.74 + 0.2 * color.r * color.g);
     vec3 body = mix(deep, color, clamp(0.36 + 0.85 * lit, 0.0, 1.0) * vFinish.z);
     body = mix(body, mix(color, sqrt(color), 0.55) * 1.08, glow * 0.85);
-    return vec4(mix(body, deep * 0.92, edge * 0.75), 1.0);
+    return vec4(mix(body, deep * 0.88, edge * 0.75), 1.0);
 }
 
 // A bead of air: a bright ring, with a fainter middle.
@@ -125,7 +126,8 @@ vec4 shade()
     vec3 tint = mix(vec3(1.0), sqrt(color), vFinish.x);
     float away = 1.0 - max(dot(normal, view), 0.0);
     float rim = smoothstep(0.22, 0.5, away) * (1.0 - smoothstep(0.8, 1.0, squared));
-    drop = over(drop, mix(BOARD, SKY, clamp(0.5 + mirrored.y, 0.0, 1.0)) * tint, (rim * 0.3 + vFinish.x * 0.1) * _ReflectionIntensity);
+    vec3 room = mix(BOARD, SKY, clamp(0.5 + mirrored.y, 0.0, 1.0));
+    drop = over(drop, room * tint, (rim * 0.3 + vFinish.x * 0.1) * _ReflectionIntensity);
 
     float sheen = max(dot(mirrored, TO_WINDOW), 0.0);
     sheen *= sheen * sheen;
