@@ -11,12 +11,9 @@ public class MixingViewBenchmarks
     /// <summary>The cat, whose first table has 29 dabs.</summary>
     const int Level = 24;
 
-    /// <summary>Frames for which a key is held: too few to roll as far as a dab.</summary>
-    const int TapFrames = 4;
-
     PlayedGame game = null!;
     Offscreen offscreen = null!;
-    int frame;
+    Key held = Key.Right;
 
     /// <summary>A machine that draws in software is given the low one.</summary>
     [Params("Low", "High")]
@@ -28,6 +25,7 @@ public class MixingViewBenchmarks
         game = PlayedGame.Drawn(Level);
         game.GoToTable();
         game.Wait(2);
+        game.Input.Press(held);
         game.World.Quality.Levels = [game.World.Quality.Levels.Single(level => level.Name == Quality)];
         offscreen = ((DrawnWorld)game.Rig).Offscreen;
         offscreen.DrawsEveryFrame = true;
@@ -43,15 +41,18 @@ public class MixingViewBenchmarks
     [Benchmark]
     public void Frame()
     {
-        if (frame++ % TapFrames == 0) SwapKeys();
+        RockAboutTheStart();
         game.Step();
         offscreen.Graphics.Finish();
     }
 
-    void SwapKeys()
+    // Always steering back keeps the dab on the move, and short of the paint around it.
+    void RockAboutTheStart()
     {
-        var (up, down) = frame / TapFrames % 2 == 0 ? (Key.Left, Key.Right) : (Key.Right, Key.Left);
-        game.Input.Release(up);
-        game.Input.Press(down);
+        var back = game.ControlDab.PosOnTable.X > game.ControlDab.Pos0OnTable.X ? Key.Left : Key.Right;
+        if (back == held) return;
+
+        game.Input.Release(held);
+        game.Input.Press(held = back);
     }
 }

@@ -39,9 +39,9 @@ public sealed class RealProgramTests : IDisposable
             Assert.DoesNotContain("Error", program.Errors, StringComparison.Ordinal);
         }
 
-        // Neither silent nor clipped.
-        short[] heard = MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(recording)).ToArray();
-        Assert.InRange(heard.Max(sample => MathF.Abs(sample) / short.MaxValue), 0.1f, 0.95f);
+        // The driver writes the samples as the mixer gives them. They are neither silent nor clipped.
+        float[] heard = MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(recording)).ToArray();
+        Assert.InRange(heard.Max(MathF.Abs), 0.1f, 0.95f);
 
         // One layer, with the best score of 50.
         Assert.True(LogHas("LogLevelReady( 0, 150 )"));
