@@ -3,49 +3,56 @@ using Varnicle;
 
 namespace Kestrune.Benchmarks;
 
-/// <summary>Building a level of the real game, with its picture at full size: one of one layer, and one of four.</summary>
+/// <summary>Building a level of the real game, with its picture at full size: a simple one, and one of four layers.</summary>
 public class LevelBenchmarks
 {
     /// <summary>Far less than the quickest player spends on a level.</summary>
-    static readonly TimeSpan TimeOnALevel = TimeSpan.FromSeconds(0.7);
+    static readonly TimeSpan TimeOnALevel = TimeSpan.FromSeconds(0.5);
 
-    TestWorld rig = null!;
+    DrawnWorld drawn = null!;
     DabroGame game = null!;
+    LevelData[] levels = null!;
 
-    [Params(2, 30)]
+    [Params(3, 30)]
     public int Level { get; set; }
 
     [GlobalSetup]
     public void Start()
     {
-        rig = new();
-        game = GameScene.Build(VarnicleApp.ReadLevels(), PictureBuilder.DefaultSize);
-        rig.Step(2);
+        drawn = new(new(540, 960));
+        drawn.World.Quality.Levels = [new("Measured", Samples: 1, ShadowMapSize: 0)];
+        levels = VarnicleApp.ReadLevels();
+        game = GameScene.Build(levels, PictureBuilder.DefaultSize);
+        drawn.Step(2);
     }
 
-    [IterationSetup(Target = nameof(NextLevel))]
-    public void PlayTheLevelBefore() => Play(Level - 1);
-
-    [IterationSetup(Target = nameof(SameLevelAgain))]
-    public void PlayTheLevelItself() => Play(Level);
-
-    [GlobalCleanup]
-    public void Stop() => rig.Dispose();
-
-    /// <summary>Its picture was drawn while the level before was played.</summary>
-    [Benchmark]
-    public void NextLevel() => Load(Level);
-
-    /// <summary>On a replay, as at the start, the picture is drawn on the spot.</summary>
-    [Benchmark]
-    public void SameLevelAgain() => Load(Level);
-
-    void Play(int level)
+    [IterationSetup(Targets = [nameof(Build), nameof(BuildAndShow)])]
+    public void PlayTheLevelBefore()
     {
-        Load(level);
-        rig.Step();
+        Load(Level - 2);
+        Load(Level - 1);
+        drawn.Step();
         Thread.Sleep(TimeOnALevel);
     }
+
+    [GlobalCleanup]
+    public void Stop() => drawn.Dispose();
+
+    [Benchmark]
+    public void Build() => Load(Level);
+
+    /// <summary>With the first frame, which sends the picture to the graphics.</summary>
+    [Benchmark]
+    public void BuildAndShow()
+    {
+        Load(Level);
+        drawn.Step();
+        drawn.Offscreen.Graphics.Finish();
+    }
+
+    /// <summary>The work that is done in the background. Only the first level after a start has to wait for it.</summary>
+    [Benchmark]
+    public Task<PictureArt> DrawThePicture() => PictureArt.Draw(levels[Level - 1], PictureBuilder.DefaultSize);
 
     void Load(int level)
     {

@@ -12,7 +12,8 @@ public static class BrushBuilder
 
     public static DabroBrush Build(Transform sources)
     {
-        var brush = new SceneObject("Brush", sources).Add(new DabroBrush { Colour = CleanHair, MoveToBoardTime = BrushClips.FlightTime });
+        var brush = new SceneObject("Brush", sources)
+            .Add(new DabroBrush { Colour = CleanHair, MoveToBoardTime = BrushClips.FlightTime });
 
         // Over the table it leans to the right and away, so that the camera above sees its length.
         brush.Transform.LocalRotation = Model.Upright(new(0.42f, 0.72f, 0.55f));

@@ -1,6 +1,6 @@
 namespace Varnicle;
 
-/// <summary>The hand that holds the brush: lets the handle lead each stroke, and puts the brush down on the easel's pegs.</summary>
+/// <summary>The hand that holds the brush: lets the handle lead each stroke, and puts it down on the easel's pegs.</summary>
 public sealed class BrushCarrier : Component
 {
     /// <summary>How far the handle leads for each unit a second of speed, and at most, as a share of its length.</summary>

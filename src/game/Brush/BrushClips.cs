@@ -17,7 +17,7 @@ static class BrushClips
 
     static readonly Channel<int> Phase = Channel.Discrete<DabroBrush, int>(static (brush, phase) => brush.AnimatorPhase = phase);
     static readonly Channel<float> Rest = Channel.Float<BrushCarrier>(static (hand, rest) => hand.Rest = rest).At(Carrier);
-    static readonly Channel<float> Wrist = Channel.Float<BrushCarrier>(static (hand, ratio) => hand.Looseness = ratio).At(Carrier);
+    static readonly Channel<float> Wrist = Channel.Float<BrushCarrier>(static (hand, give) => hand.Looseness = give).At(Carrier);
 
     /// <summary>How far the brush is drawn back along itself.</summary>
     static readonly Channel<float> Height = Channel.Y.At($"{Carrier}/{Body}");

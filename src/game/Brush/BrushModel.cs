@@ -15,8 +15,8 @@ static class BrushModel
     {
         model.Lathe(Finish.Steel, 0.025f,
         [
-            (0, 1.12f), (0.245f, 1.12f), (0.2f, 1.62f), (0.225f, 1.66f), (0.195f, 1.71f), (0.225f, 1.76f), (0.2f, 1.8f), (0.205f, 1.9f),
-            (0, 1.9f),
+            (0, 1.12f), (0.245f, 1.12f), (0.2f, 1.62f), (0.225f, 1.66f), (0.195f, 1.71f), (0.225f, 1.76f),
+            (0.2f, 1.8f), (0.205f, 1.9f), (0, 1.9f),
         ]);
         model.Lathe(Finish.Glossy(color), 1, [(0.18f, 1.88f), (0.27f, 2.45f), (0.2f, 3.4f), (0.135f, 4.22f)]);
         model.Lathe(Finish.Glossy(Pastels.Cream), 0.1f, [(0.135f, 4.22f), (0.09f, Length), (0, Length)]);

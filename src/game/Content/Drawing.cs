@@ -63,12 +63,7 @@ public sealed class Drawing
     }
 
     /// <summary>With mip maps and clamped edges, as sprites want it.</summary>
-    public Texture2D ToTexture(int width, int height)
-    {
-        var texture = Texture2D.FromPixels(width, height, Rasterize(width, height), hasMipMaps: true);
-        texture.Wrap = TextureWrap.Clamp;
-        return texture;
-    }
+    public Texture2D ToTexture(int width, int height) => Raster.Of(this, width, height).ToTexture();
 
     float Side(string name) =>
         float.TryParse((string?)root.Attribute(name), CultureInfo.InvariantCulture, out float length) && length > 0

@@ -1,6 +1,6 @@
 namespace Varnicle;
 
-/// <summary>Pixels that any thread may prepare, for the main thread to make a texture of. Straight alpha, rows from the bottom.</summary>
+/// <summary>Pixels that any thread may prepare, for the main thread to make a texture of.</summary>
 public sealed record Raster(Int2 Size, Color32[] Pixels)
 {
     public static Raster Of(Drawing drawing, int width, int height) => new(new(width, height), drawing.Rasterize(width, height));

@@ -77,7 +77,8 @@ static class EaselModel
         foreach (float alongBrush in (ReadOnlySpan<float>)[1.35f, 3.3f])
         {
             var knob = BrushRest + new Vector3(alongBrush, -0.17f, -0.24f);
-            model.Rod(Finish.Brass, knob with { Y = LedgeTop - 0.33f, Z = LedgeFront + 0.1f }, knob with { Y = knob.Y - 0.05f }, 0.05f);
+            var socket = knob with { Y = LedgeTop - 0.33f, Z = LedgeFront + 0.1f };
+            model.Rod(Finish.Brass, socket, knob with { Y = knob.Y - 0.05f }, 0.05f);
             model.At(knob).Ball(Finish.Brass, 0.1f);
         }
         model.At(TagPin).Scaled(1, 1, 0.8f).Ball(Finish.Brass, 0.1f);

@@ -52,5 +52,6 @@ static class PriceTagBuilder
             Transition.To("Hanging").AtEnd().Over(Period)),
         new("Hanging", AnimationClip.Loop(Channel.Roll.Tween(RestAngle, RestAngle - 2 * Sway, Ease.ThereAndBack(3 * Period)))));
 
-    static float DyingSwing(float time) => RestAngle + FirstSwing * MathF.Exp(-1.9f * time) * MathF.Cos(MathF.Tau * time / Period);
+    static float DyingSwing(float time) =>
+        RestAngle + FirstSwing * MathF.Exp(-1.9f * time) * MathF.Cos(MathF.Tau * time / Period);
 }

@@ -15,7 +15,8 @@ public sealed partial class Model
         var core = size / 2 - new Vector3(bevel);
         AddSkin(Columns + 1, Rows, finish, (column, row) =>
         {
-            if (row is 0 or Rows - 1) return row == 0 ? (-Vector3.UnitY * size / 2, -Vector3.UnitY) : (Vector3.UnitY * size / 2, Vector3.UnitY);
+            if (row == 0) return (-Vector3.UnitY * size / 2, -Vector3.UnitY);
+            if (row == Rows - 1) return (Vector3.UnitY * size / 2, Vector3.UnitY);
 
             var (quadrant, step) = Math.DivRem(column % Columns, BevelPoints);
             var (half, rise) = Math.DivRem(row - 1, BevelPoints);
@@ -31,7 +32,7 @@ public sealed partial class Model
     public void Beam(Finish finish, Vector3 from, Vector3 to, Vector2 section, float bevel) =>
         Along((from + to) / 2, to - from).Box(finish, new(section.X, Vector3.Distance(from, to), section.Y), bevel);
 
-    /// <summary>Spins an outline about the y axis. The outline runs upwards on the outside, and its corners are rounded.</summary>
+    /// <summary>Spins an outline about the y axis. It runs upwards on the outside, and its corners are rounded.</summary>
     public void Lathe(Finish finish, float bevel, (float Radius, float Y)[] outline, int sides = DefaultSides)
     {
         var rings = Rounded(Array.ConvertAll(outline, point => new Vector2(point.Radius, point.Y)), bevel);
@@ -62,7 +63,8 @@ public sealed partial class Model
     }
 
     /// <summary>The rotation that points +y along a direction, and keeps +z as near to the world's as it can.</summary>
-    public static Quaternion Upright(Vector3 direction) => Quaternion.Facing(direction, -Vector3.UnitZ) * Quaternion.Euler(90, 0, 0);
+    public static Quaternion Upright(Vector3 direction) =>
+        Quaternion.Facing(direction, -Vector3.UnitZ) * Quaternion.Euler(90, 0, 0);
 
     Model Along(Vector3 origin, Vector3 direction) => At(origin).Turned(Upright(direction));
 

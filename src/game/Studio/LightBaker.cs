@@ -68,7 +68,8 @@ static class LightBaker
         if (distance > ShadowRange) return;
 
         var shade = Color.Lerp(Shade, Ambient, 0.75f * distance / ShadowRange);
-        PaintBlot(canvas, above.Select(point => point.XY + slant * point.Z), shade, 0.07f + 0.055f * distance, SKBlendMode.Darken);
+        float softness = 0.07f + 0.055f * distance;
+        PaintBlot(canvas, above.Select(point => point.XY + slant * point.Z), shade, softness, SKBlendMode.Darken);
 
         var near = Array.FindAll(above, point => point.Z < ContactRange);
         if (near.Length == 0) return;

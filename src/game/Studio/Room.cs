@@ -24,7 +24,7 @@ static class Room
     public static Rect Rug => new(-6.1f, 26.2f, 12.2f, 8.6f);
 
     public static Vector3[] WorktopCorners =>
-        [.. Enumerable.Range(0, 4).Select(index => Worktop.Corner(index)).Select(corner => new Vector3(corner.X, WorktopY, corner.Y))];
+        [.. Enumerable.Range(0, 4).Select(index => new Vector3(Worktop.Corner(index).X, WorktopY, Worktop.Corner(index).Y))];
 
     /// <summary>On the wall, from the floor below the easel.</summary>
     public static Vector2 WindowCentre => new(-10.4f, 7.7f);
@@ -32,7 +32,8 @@ static class Room
     /// <summary>Separate models, so that what is out of view is not drawn.</summary>
     public static Model[] Furnish() =>
     [
-        Build(AlongTheWall), Build(RoundTheEasel), Build(Worktable), Build(RoundTheBoard), Build(LeftOfTheBoard), Build(RightOfTheBoard),
+        Build(AlongTheWall), Build(RoundTheEasel), Build(Worktable),
+        Build(RoundTheBoard), Build(LeftOfTheBoard), Build(RightOfTheBoard),
     ];
 
     /// <summary>Stands in for the mixing board, which belongs to the level, when shadows are baked.</summary>
@@ -87,7 +88,8 @@ static class Room
             var (from, to) = (Worktop.Corner(side), Worktop.Corner((side + 1) % 4));
             var size = Vector2.Abs(to - from) + new Vector2(Edge);
             var middle = (from + to) / 2;
-            model.At(middle.X, WorktopY + 0.06f - Thickness / 2, middle.Y).Box(Beech with { HasGrain = false }, new(size.X, Thickness, size.Y), 0.18f);
+            model.At(middle.X, WorktopY + 0.06f - Thickness / 2, middle.Y)
+                .Box(Beech with { HasGrain = false }, new(size.X, Thickness, size.Y), 0.18f);
 
             var leg = Vector2.Lerp(from, Worktop.Center, 0.06f);
             model.Rod(Oak, new(leg.X, FloorY, leg.Y), new(leg.X, WorktopY - 0.1f, leg.Y), 0.6f);

@@ -18,8 +18,9 @@ static class Scenery
         BuildFloor(parent, art);
 
         // It fills the mixing view at about its own size, where mip maps would only double a software renderer's work.
+        var picture = art.Worktop.ToTexture(hasMipMaps: false);
         var worktop = Lit(Backdrop.Worktop, art.WorktopLight.ToTexture(hasMipMaps: false));
-        Lay("Worktop", parent, Backdrop.Worktop, Room.Worktop, Showing(worktop, art.Worktop.ToTexture(hasMipMaps: false), Room.Worktop));
+        Lay("Worktop", parent, Backdrop.Worktop, Room.Worktop, Showing(worktop, picture, Room.Worktop));
     }
 
     static void BuildWall(Transform parent, StudioArt art)

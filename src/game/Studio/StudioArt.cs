@@ -47,5 +47,6 @@ sealed class StudioArt
 
     static Task<Raster> Draw(string name, int width, int height) => Task.Run(() => Raster.Of(Load(name), width, height));
 
-    static Task<Raster> Bake(Backdrop backdrop, IEnumerable<Vector3[]> solids) => Task.Run(() => LightBaker.Bake(backdrop, solids));
+    static Task<Raster> Bake(Backdrop backdrop, IEnumerable<Vector3[]> solids) =>
+        Task.Run(() => LightBaker.Bake(backdrop, solids));
 }

@@ -22,8 +22,9 @@ public class EaselTests
         var camera = game.Game.Camera!;
         var picture = game.Level.Board!.Layers!.Base!;
         float bottom = camera.WorldToViewport(picture.Transform.PointToWorld(picture.LocalBounds.Min)).Y;
-        Assert.All(game.Level.Brush.Object.GetAllInTree<MeshRenderer>(), part => Assert.InRange(
-            part.Mesh!.Vertices.ToArray().Max(vertex => camera.WorldToViewport(part.Transform.PointToWorld(vertex)).Y), 0.25f, bottom));
+        var points = game.Level.Brush.Object.GetAllInTree<MeshRenderer>()
+            .SelectMany(part => part.Mesh!.Vertices.ToArray().Select(part.Transform.PointToWorld));
+        Assert.InRange(points.Max(point => camera.WorldToViewport(point).Y), 0.25f, bottom);
     }
 
     // The rocket's planet lies in the corner that the reveal starts from, where the level can give it no margin.
@@ -84,7 +85,7 @@ public class EaselTests
             .Select(sheet => new WeakReference(sheet.Sprite!.Texture)),
     ];
 
-    /// <summary>Pixels of the picture that differ plainly. The edge of a sketch shows faintly through the edge of its paint.</summary>
+    /// <summary>Pixels of the picture that differ plainly. A sketch shows faintly through its paint's edge.</summary>
     static int Changes(Screenshot before, Screenshot after) => Enumerable.Range(before.Size.Y / 3, before.Size.Y / 2)
         .Sum(y => Enumerable.Range(0, before.Size.X).Count(x => Screenshot.Difference(before[x, y], after[x, y]) > 0.25f));
 }

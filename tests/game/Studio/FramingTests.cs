@@ -21,7 +21,8 @@ public class FramingTests
         var camera = game.Game.Camera!;
         var canvas = game.Level.Board!.Picture!;
         ExpectInFreeBand(camera, canvas);
-        var diagonal = camera.WorldToScreen(canvas.Transform.PointToWorld(new(1, 1, 0))) - camera.WorldToScreen(canvas.Transform.Position);
+        var middle = camera.WorldToScreen(canvas.Transform.Position);
+        var diagonal = camera.WorldToScreen(canvas.Transform.PointToWorld(new(1, 1, 0))) - middle;
         Assert.Equal(diagonal.X, diagonal.Y, tolerance: 0.01f);
 
         game.GoToTable();
@@ -30,7 +31,9 @@ public class FramingTests
         {
             var stick = Rect.Unit.Corner(corner);
             table.Transform.LocalEulerAngles = new(
-                DabroGame.Lerp(table.AngleYRangeByControlMove, stick.Y), 0, DabroGame.Lerp(table.AngleXRangeByControlMove, stick.X));
+                DabroGame.Lerp(table.AngleYRangeByControlMove, stick.Y),
+                0,
+                DabroGame.Lerp(table.AngleXRangeByControlMove, stick.X));
             ExpectInFreeBand(camera, table.CubeMesh!);
         }
     }

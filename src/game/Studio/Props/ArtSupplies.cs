@@ -41,9 +41,13 @@ static class ArtSupplies
     public static void BrushPot(this Model model, int color)
     {
         model.Lathe(Finish.Glossy(color), 0.16f,
-            [(0, 0), (0.75f, 0), (0.92f, 0.9f), (0.78f, 1.65f), (0.92f, 1.9f), (0.72f, 1.95f), (0.66f, 0.6f), (0, 0.6f)], sides: 28);
+            [(0, 0), (0.75f, 0), (0.92f, 0.9f), (0.78f, 1.65f), (0.92f, 1.9f), (0.72f, 1.95f), (0.66f, 0.6f), (0, 0.6f)],
+            sides: 28);
         (float Turn, float Lean, float Size, int Handle, int Paint)[] brushes =
-            [(10, 15, 0.72f, Coral, Sky), (130, 13, 0.8f, Teal, Butter), (205, 16, 0.66f, Butter, Coral), (290, 9, 0.76f, Cream, Lilac)];
+        [
+            (10, 15, 0.72f, Coral, Sky), (130, 13, 0.8f, Teal, Butter),
+            (205, 16, 0.66f, Butter, Coral), (290, 9, 0.76f, Cream, Lilac),
+        ];
         foreach (var (turn, lean, size, handle, paint) in brushes)
         {
             model.At(0, 0.3f, 0).Turned(0, turn, lean).Scaled(size).At(0, BrushModel.Length, 0).Turned(180, 0, 0)
@@ -56,8 +60,10 @@ static class ArtSupplies
     {
         var paint = Finish.Glossy(color);
         model.Lathe(Finish.Steel, 0.05f,
-            [(0, 0), (0.86f, 0), (0.86f, 0.14f), (0.8f, 0.16f), (0.8f, 1.4f), (0.88f, 1.42f), (0.88f, 1.56f), (0.72f, 1.56f), (0.72f, 1.3f)],
-            sides: 28);
+        [
+            (0, 0), (0.86f, 0), (0.86f, 0.14f), (0.8f, 0.16f),
+            (0.8f, 1.4f), (0.88f, 1.42f), (0.88f, 1.56f), (0.72f, 1.56f), (0.72f, 1.3f),
+        ], sides: 28);
         model.At(0, 0.26f, 0).Drum(Finish.Matt(Cream), 0.82f, 1.02f, 0.02f, sides: 28);
         model.At(0, 0.4f, 0).Drum(paint, 0.83f, 0.3f, 0.02f, sides: 28);
         model.At(0, 1.42f, 0).Scaled(1, 0.12f, 1).Ball(paint, 0.78f);
@@ -89,7 +95,8 @@ static class ArtSupplies
     public static void Teacup(this Model model, int color)
     {
         var china = Finish.Glossy(color);
-        model.Lathe(Finish.Glossy(Cream), 0.1f, [(0, 0), (1, 0), (1.6f, 0.26f), (1.5f, 0.34f), (0.9f, 0.14f), (0, 0.14f)], sides: 32);
+        model.Lathe(Finish.Glossy(Butter), 0.1f,
+            [(0, 0), (1, 0), (1.6f, 0.26f), (1.5f, 0.34f), (0.9f, 0.14f), (0, 0.14f)], sides: 32);
         model.Lathe(china, 0.3f, [(0, 0.14f), (0.8f, 0.14f), (1.08f, 1.35f), (0.9f, 1.38f), (0.8f, 0.9f)], sides: 32);
         model.At(0, 1, 0).Drum(Finish.Glossy(0xB9713F), 0.88f, 0.1f, 0.02f, sides: 32);
         model.At(1.15f, 0.85f, 0).Turned(90, 0, 0).Ring(china, 0.36f, 0.12f);
@@ -99,6 +106,9 @@ static class ArtSupplies
     {
         var (inner, outer) = (radius - thickness, radius + thickness);
         model.Lathe(finish, thickness,
-            [(radius, -thickness), (outer, -thickness), (outer, thickness), (inner, thickness), (inner, -thickness), (radius, -thickness)]);
+        [
+            (radius, -thickness), (outer, -thickness), (outer, thickness),
+            (inner, thickness), (inner, -thickness), (radius, -thickness),
+        ]);
     }
 }

@@ -54,13 +54,14 @@ static class WallFittings
     public static void Bunting(this Model model, float span, float sag, int flags)
     {
         var cord = Finish.Matt(Cream);
+        (float, float)[] flag = [(0, -0.06f), (0.52f, -0.06f), (0.03f, 1.05f), (0, 1.06f)];
         for (int i = 0; i < flags; i++)
         {
             var (from, to) = (OnCord(i), OnCord(i + 1));
             float slope = MathF.Atan2(to.Y - from.Y, to.X - from.X) * Maths.RadiansToDegrees;
             model.Rod(cord, from, to, 0.03f);
             model.At((from + to) / 2).Turned(0, 0, 180 + slope).Scaled(1, 1, 0.14f)
-                .Lathe(Finish.Matt(Rainbow[i % Rainbow.Length]), 0.12f, [(0, -0.06f), (0.52f, -0.06f), (0.03f, 1.05f), (0, 1.06f)], sides: 12);
+                .Lathe(Finish.Matt(Rainbow[i % Rainbow.Length]), 0.12f, flag, sides: 12);
         }
         model.At(OnCord(0)).Ball(Finish.Brass, 0.13f);
         model.At(OnCord(flags)).Ball(Finish.Brass, 0.13f);
@@ -81,7 +82,10 @@ static class WallFittings
         var gathered = model.Warped(point => point with { X = point.X * Spread(-point.Y) });
         (float, float)[] fold = [(0, -Drop), .. Enumerable.Range(0, 13).Select(step => (0.29f, Drop * (step / 12f - 1))), (0, 0)];
         for (int i = 0; i < Folds; i++)
-            gathered.At(inwards * i * FoldWidth, 0, 0).Lathe(Finish.Matt(i % 2 == 0 ? 0xFBB9A6 : 0xFDCDB9), 0.25f, fold, sides: 10);
+        {
+            var cloth = Finish.Matt(i % 2 == 0 ? 0xFBB9A6 : 0xFDCDB9);
+            gathered.At(inwards * i * FoldWidth, 0, 0).Lathe(cloth, 0.25f, fold, sides: 10);
+        }
         model.At(inwards * 0.33f, -Tie, 0).Box(Finish.Matt(Butter), new(1.05f, 0.32f, 0.72f), 0.15f);
 
         static float Spread(float depth) => depth < Tie
