@@ -6,7 +6,7 @@ namespace Varnicle;
 /// </summary>
 public static class BrushBuilder
 {
-    const int HandleColor = 0x4B3F8C;
+    const int HandleColor = 0x5B4CA6;
 
     static readonly Color CleanHair = Color.Hex(0xF6E3BF);
 
@@ -24,8 +24,7 @@ public static class BrushBuilder
             RestRotation = EaselBuilder.Rotation * Quaternion.Euler(0, 0, -90),
         });
 
-        var handle = new Model();
-        handle.FerruleAndHandle(HandleColor);
+        var handle = Model.Of(model => model.FerruleAndHandle(HandleColor));
         var body = Model.Show(BrushClips.Body, carrier.Transform, handle.ToMesh()).Transform;
         brush.Mesh = BuildTuft(body);
 
@@ -37,10 +36,8 @@ public static class BrushBuilder
     // Its origin is in the ferrule, which is where it swells and bends from.
     static MeshRenderer BuildTuft(Transform body)
     {
-        var model = new Model();
-        model.At(0, -BrushModel.TuftLength, 0).Tuft(new(CleanHair, Shine: 0));
-
-        var tuft = Model.Show(BrushClips.Tuft, body, model.ToMesh());
+        var hair = Model.Of(model => model.At(0, -BrushModel.TuftLength, 0).Tuft(new(CleanHair, Shine: 0)));
+        var tuft = Model.Show(BrushClips.Tuft, body, hair.ToMesh());
         tuft.Transform.LocalPosition = new(0, BrushModel.TuftLength, 0);
         tuft.Material = new(new("Varnicle/Bristles"));
         tuft.Material.Properties.Set("_Length", BrushModel.TuftLength);

@@ -13,7 +13,7 @@ static class BrushClips
     /// <summary>Seconds. The level waits for the first of these before the flight begins.</summary>
     const float LiftTime = 0.2f, DipTime = 0.34f, SwellTime = 0.65f, ScrubTime = 0.21f, PutDownTime = 0.6f;
 
-    static readonly Vector3 Dry = Vector3.One, Full = new(1.36f, 1.1f, 1.36f), Pressed = new(1.25f, 1, 1.25f);
+    static readonly Vector3 Dry = Vector3.One, Full = new(1.36f, 1.1f, 1.36f), Pressed = new(1.12f, 1.1f, 1.2f);
 
     static readonly Channel<int> Phase = Channel.Discrete<DabroBrush, int>(static (brush, phase) => brush.AnimatorPhase = phase);
     static readonly Channel<float> Rest = Channel.Float<BrushCarrier>(static (hand, rest) => hand.Rest = rest).At(Carrier);
@@ -72,8 +72,8 @@ static class BrushClips
     static AnimationClip Scrub() => AnimationClip.Loop(
         Phase.Hold(AnimatorPhase_Painting),
         Wrist.Hold(1),
-        Height.Tween(-0.12f, -0.04f, Ease.ThereAndBack(ScrubTime)),
-        Swell.Tween(Pressed, Full, Ease.ThereAndBack(ScrubTime)));
+        Height.Tween(-0.04f, 0.05f, Ease.ThereAndBack(ScrubTime)),
+        Swell.Tween(Pressed, Vector3.Lerp(Pressed, Full, 0.5f), Ease.ThereAndBack(ScrubTime)));
 
     static AnimationClip PutDown() => new(
         Phase.Hold(AnimatorPhase_PaintingReady),

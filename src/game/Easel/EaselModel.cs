@@ -9,37 +9,45 @@ static class EaselModel
 
     const float CanvasDepth = 0.36f;
     const float LedgeTop = -CanvasSide / 2;
-    const float LedgeThickness = 0.38f;
+    const float LedgeThickness = 0.54f;
     const float LedgeFront = -0.5f;
 
     /// <summary>The depth of the frame that the canvas leans on.</summary>
     const float FrameZ = 0.58f;
 
-    public static Mesh Frame => field ??= MeshOf(AddFrame);
+    /// <summary>The heights of the two rails across the legs, and their breadth.</summary>
+    const float LowRail = -5.5f, HighRail = 4.3f, RailBreadth = 0.44f;
 
-    public static Mesh Canvas => field ??= MeshOf(AddCanvas);
+    /// <summary>Enough for the shade under the ledge and the rails to fade along the legs.</summary>
+    const int LegJoints = 70;
+
+    public static Mesh Frame => field ??= Model.Of(AddFrame).ToMesh(ShadeOnFrame);
+
+    public static Mesh Canvas => field ??= Model.Of(AddCanvas).ToMesh();
 
     /// <summary>Where the tip of the brush lies when it is put down on the pegs, below the picture.</summary>
     public static Vector3 BrushRest => new(-3.55f, LedgeTop - 0.2f, LedgeFront - 0.3f);
 
     /// <summary>The head of the pin that the price tag hangs from.</summary>
-    public static Vector3 TagPin => new(2.35f, LedgeTop - 0.14f, LedgeFront - 0.06f);
+    public static Vector3 TagPin => new(2.35f, LedgeTop - 0.17f, LedgeFront - 0.06f);
 
     /// <summary>The whole easel in the world's coordinates, for its shadows.</summary>
-    public static Model InTheRoom()
+    public static Model InTheRoom() => Model.Of(model =>
     {
-        var model = new Model();
         var placed = model.At(EaselBuilder.Centre).Turned(EaselBuilder.Rotation);
         AddFrame(placed);
         AddCanvas(placed);
-        return model;
-    }
+    });
 
-    static Mesh MeshOf(Action<Model> add)
+    static float ShadeOnFrame(Vector3 point)
     {
-        var model = new Model();
-        add(model);
-        return model.ToMesh();
+        if (point.Z < FrameZ - 0.21f) return 0;
+
+        float underRails = Under(LowRail - RailBreadth / 2, depth: 0.4f) + Under(HighRail - RailBreadth / 2, depth: 0.6f);
+        return Under(LedgeTop - LedgeThickness, depth: 0.9f) + 0.8f * underRails;
+
+        float Under(float edge, float depth) =>
+            point.Y > edge + RailBreadth / 2 ? 0 : Maths.InverseLerp(edge - depth, edge, point.Y);
     }
 
     static void AddCanvas(Model model) =>
@@ -53,13 +61,13 @@ static class EaselModel
         float foot = floor / MathF.Cos(EaselBuilder.Lean * Maths.DegreesToRadians) + 0.05f;
         foreach (int side in (ReadOnlySpan<int>)[-1, 1])
         {
-            model.Beam(Beech, new(side * 3.15f, foot, FrameZ), new(side * 1.05f, Top, FrameZ), new(0.52f, 0.4f), 0.13f);
-            model.At(side * 2.86f, -5.5f, FrameZ - 0.42f).Scaled(1, 1, 0.5f).Ball(Finish.Brass, 0.11f);
-            model.At(side * 1.14f, 4.3f, FrameZ - 0.42f).Scaled(1, 1, 0.5f).Ball(Finish.Brass, 0.1f);
+            model.Beam(Beech, new(side * 3.15f, foot, FrameZ), new(side * 1.05f, Top, FrameZ), new(0.52f, 0.4f), 0.13f, LegJoints);
+            model.At(side * 2.86f, LowRail, FrameZ - 0.42f).Scaled(1, 1, 0.5f).Ball(Finish.Brass, 0.11f);
+            model.At(side * 1.14f, HighRail, FrameZ - 0.42f).Scaled(1, 1, 0.5f).Ball(Finish.Brass, 0.1f);
         }
-        model.Beam(Oak, new(-3.3f, -5.5f, FrameZ - 0.28f), new(3.3f, -5.5f, FrameZ - 0.28f), new(0.46f, 0.26f), 0.1f);
-        model.Beam(Oak, new(-1.6f, 4.3f, FrameZ - 0.28f), new(1.6f, 4.3f, FrameZ - 0.28f), new(0.42f, 0.26f), 0.1f);
-        model.Beam(Beech, new(0, -5.7f, FrameZ), new(0, Top + 0.35f, FrameZ), new(0.56f, 0.36f), 0.13f);
+        AddRail(model.At(0, LowRail, 0), reach: 3.3f);
+        AddRail(model.At(0, HighRail, 0), reach: 1.6f);
+        model.Beam(Beech, new(0, -5.7f, FrameZ), new(0, Top + 0.35f, FrameZ), new(0.56f, 0.36f), 0.13f, LegJoints);
 
         var backFoot = EaselBuilder.Rotation.Inverted.Rotate(new(0, floor, 4.4f));
         model.Beam(Oak, backFoot, new(0, 4.2f, FrameZ + 0.35f), new(0.46f, 0.36f), 0.12f);
@@ -68,18 +76,20 @@ static class EaselModel
         AddClamp(model.At(0, CanvasSide / 2, 0));
     }
 
+    static void AddRail(Model model, float reach) =>
+        model.At(0, 0, FrameZ - 0.28f).Beam(Oak, new(-reach, 0, 0), new(reach, 0, 0), new(RailBreadth, 0.26f), 0.12f);
+
     static void AddLedge(Model model)
     {
         const float Reach = CanvasSide / 2 + 0.22f, Back = FrameZ - 0.15f;
 
         var middle = model.At(0, LedgeTop - LedgeThickness / 2, (LedgeFront + Back) / 2);
-        middle.Beam(Oak, new(-Reach, 0, 0), new(Reach, 0, 0), new(LedgeThickness, Back - LedgeFront), 0.13f);
-        foreach (float alongBrush in (ReadOnlySpan<float>)[1.35f, 3.3f])
+        middle.Beam(Oak, new(-Reach, 0, 0), new(Reach, 0, 0), new(LedgeThickness, Back - LedgeFront), 0.17f);
+        foreach (float alongBrush in (ReadOnlySpan<float>)[1.5f, 3.1f])
         {
-            var knob = BrushRest + new Vector3(alongBrush, -0.17f, -0.24f);
-            var socket = knob with { Y = LedgeTop - 0.33f, Z = LedgeFront + 0.1f };
-            model.Rod(Finish.Brass, socket, knob with { Y = knob.Y - 0.05f }, 0.05f);
-            model.At(knob).Ball(Finish.Brass, 0.1f);
+            var knob = BrushRest + new Vector3(alongBrush, -0.14f, -0.22f);
+            model.Rod(Oak, knob with { Z = LedgeFront + 0.1f }, knob, 0.06f);
+            model.At(knob).Ball(Beech, 0.11f);
         }
         model.At(TagPin).Scaled(1, 1, 0.8f).Ball(Finish.Brass, 0.1f);
     }

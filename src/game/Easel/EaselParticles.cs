@@ -4,7 +4,7 @@ namespace Varnicle;
 static class EaselParticles
 {
     static readonly Color[] ConfettiColors =
-        Array.ConvertAll([0xFF4F6B, 0xFF9A3C, 0xFFD83D, 0x52CF6B, 0x3F9BFF, 0xB06BF2, 0xFFFFFF], rgb => Color.Hex(rgb));
+        Array.ConvertAll([0xFF4F6B, 0xFF9A3C, 0xFFD83D, 0x52CF6B, 0x3F9BFF, 0xB06BF2, 0xFF9CC8], rgb => Color.Hex(rgb));
 
     /// <summary>The level moves it, colours it and emits a droplet in every frame in which the brush is on paint.</summary>
     public static ParticleSystem BuildDroplets(Transform easel) => new SceneObject("Droplets", easel).Add(new ParticleSystem

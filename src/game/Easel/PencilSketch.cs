@@ -10,7 +10,7 @@ public sealed class PencilSketch
     const int LeastAlpha = 200;
 
     /// <summary>Shares of the picture's side: how far the surroundings reach, and the distance between hatching lines.</summary>
-    const float Surroundings = 0.008f, HatchPitch = 0.011f;
+    const float Surroundings = 0.006f, HatchPitch = 0.011f;
 
     static readonly Color32 Paper = new(254, 251, 243), Graphite = new(104, 100, 116);
 
@@ -28,7 +28,7 @@ public sealed class PencilSketch
     public static (Raster Sketch, IntRect Box) Of(Raster layer)
     {
         var (min, max) = Recolouring.FindPaintedBox(layer.Pixels, layer.Size.X);
-        int margin = Reach(layer);
+        int margin = 2 * Reach(layer);
         var box = IntRect.FromEdges(
             Math.Max(min.X - margin, 0), Math.Max(min.Y - margin, 0),
             Math.Min(max.X + 1 + margin, layer.Size.X), Math.Min(max.Y + 1 + margin, layer.Size.Y));
@@ -40,7 +40,9 @@ public sealed class PencilSketch
     Raster Draw()
     {
         float usualTone = ReadTones();
-        var around = BlurAndTurn(BlurAndTurn(tones, box.Width, Reach(layer)), box.Height, Reach(layer));
+
+        // A single blur would leave a square round every small highlight.
+        var around = Blurred(Blurred(tones));
 
         var pixels = new Color32[tones.Length];
         Parallel.For(0, box.Height, y =>
@@ -90,6 +92,8 @@ public sealed class PencilSketch
 
         return MathF.Max(MathF.Max(line * 0.8f, solid * 0.85f), hatching) * (0.68f + 0.42f * Tooth(x, y));
     }
+
+    float[] Blurred(float[] values) => BlurAndTurn(BlurAndTurn(values, box.Width, Reach(layer)), box.Height, Reach(layer));
 
     ReadOnlySpan<Color32> SourceRow(int y) => layer.Pixels.AsSpan(box.X + (box.Y + y) * layer.Size.X, box.Width);
 

@@ -8,29 +8,33 @@ public sealed partial class Model
     const int DefaultSides = 20;
 
     /// <summary>A centred box with rounded edges. Wood's grain runs along y.</summary>
-    public void Box(Finish finish, Vector3 size, float bevel)
+    /// <param name="joints">Extra rings of vertices along y, for shade to be baked into.</param>
+    public void Box(Finish finish, Vector3 size, float bevel, int joints = 0)
     {
         // A sphere that is pulled apart at its octants, with a row more at each end to close the flat faces.
-        const int Columns = 4 * BevelPoints, Rows = 2 * BevelPoints + 2;
+        const int Columns = 4 * BevelPoints;
+        const float LastStep = BevelPoints - 1;
+
+        int rows = 2 * BevelPoints + joints + 2;
         var core = size / 2 - new Vector3(bevel);
-        AddSkin(Columns + 1, Rows, finish, (column, row) =>
+        AddSkin(Columns + 1, rows, finish, (column, row) =>
         {
             if (row == 0) return (-Vector3.UnitY * size / 2, -Vector3.UnitY);
-            if (row == Rows - 1) return (Vector3.UnitY * size / 2, Vector3.UnitY);
+            if (row == rows - 1) return (Vector3.UnitY * size / 2, Vector3.UnitY);
 
+            int straight = Math.Clamp(row - BevelPoints, 0, joints + 1);
+            var (sin, cos) = float.SinCosPi((row - 1 - straight) / LastStep / 2);
             var (quadrant, step) = Math.DivRem(column % Columns, BevelPoints);
-            var (half, rise) = Math.DivRem(row - 1, BevelPoints);
-            var (sin, cos) = float.SinCosPi((half + rise / (BevelPoints - 1f)) / 2);
-            var normal = Around((quadrant + step / (BevelPoints - 1f)) / 4) * sin - Vector3.UnitY * cos;
-            var corner = new Vector3(quadrant is 0 or 3 ? 1 : -1, 2 * half - 1, quadrant < 2 ? 1 : -1);
+            var normal = Around((quadrant + step / LastStep) / 4) * sin - Vector3.UnitY * cos;
+            var corner = new Vector3(quadrant is 0 or 3 ? 1 : -1, 2f * straight / (joints + 1) - 1, quadrant < 2 ? 1 : -1);
             return (corner * core + normal * bevel, normal);
         });
     }
 
     /// <summary>A box from one point to another, with its grain along it.</summary>
     /// <param name="section">Its breadth, and its depth along z.</param>
-    public void Beam(Finish finish, Vector3 from, Vector3 to, Vector2 section, float bevel) =>
-        Along((from + to) / 2, to - from).Box(finish, new(section.X, Vector3.Distance(from, to), section.Y), bevel);
+    public void Beam(Finish finish, Vector3 from, Vector3 to, Vector2 section, float bevel, int joints = 0) =>
+        Along((from + to) / 2, to - from).Box(finish, new(section.X, Vector3.Distance(from, to), section.Y), bevel, joints);
 
     /// <summary>Spins an outline about the y axis. It runs upwards on the outside, and its corners are rounded.</summary>
     public void Lathe(Finish finish, float bevel, (float Radius, float Y)[] outline, int sides = DefaultSides)

@@ -9,17 +9,23 @@ public sealed partial class Model
     /// <summary>The step with which a warp is probed for what it does to a normal.</summary>
     const float Probe = 0.01f;
 
+    static readonly Color DeepShade = new(0.68f, 0.58f, 0.58f);
     static readonly Shader PropShader = new("Varnicle/Prop");
 
     readonly List<Piece> pieces;
     readonly Func<Vector3, Vector3> place;
 
-    public Model() : this([], point => point) { }
-
     Model(List<Piece> pieces, Func<Vector3, Vector3> place) => (this.pieces, this.place) = (pieces, place);
 
     /// <summary>The points of each solid.</summary>
     public IEnumerable<Vector3[]> Solids => pieces.Select(piece => Array.ConvertAll(piece.Grid, vertex => vertex.Position));
+
+    public static Model Of(Action<Model> arrange)
+    {
+        var model = new Model([], point => point);
+        arrange(model);
+        return model;
+    }
 
     /// <summary>Shows a model's mesh. Its shadows are baked or drawn as sprites, so it takes no part in the sun's.</summary>
     public static MeshRenderer Show(string name, Transform parent, Mesh mesh) => new SceneObject(name, parent)
@@ -39,7 +45,8 @@ public sealed partial class Model
 
     public Model Scaled(float factor) => Scaled(factor, factor, factor);
 
-    public Mesh ToMesh()
+    /// <param name="shadeAt">How deep in the shade of the model's other pieces a point lies, 0..1.</param>
+    public Mesh ToMesh(Func<Vector3, float>? shadeAt = null)
     {
         List<Vector3> positions = [], normals = [];
         List<Vector2> uvs = [];
@@ -53,7 +60,8 @@ public sealed partial class Model
                 positions.Add(vertex.Position);
                 normals.Add(vertex.Normal);
                 uvs.Add(vertex.UV);
-                colors.Add(piece.Finish.Color with { A = piece.Finish.Shine });
+                var light = Color.Lerp(Color.White, DeepShade, shadeAt?.Invoke(vertex.Position) ?? 0);
+                colors.Add((piece.Finish.Color * light) with { A = piece.Finish.Shine });
             }
         }
 

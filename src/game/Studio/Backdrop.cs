@@ -6,14 +6,16 @@ namespace Varnicle;
 /// <param name="LitArea">The part that is baked; beyond it the light stays as it is at the edge.</param>
 /// <param name="ShadowSlant">How far a shadow lands to the side of what casts it, for each unit of distance.</param>
 /// <param name="Sunlight">Where the window's light falls: takes the square from -1 to 1 onto the surface.</param>
-sealed record Backdrop(Vector3 Origin, Vector3 Up, Rect LitArea, Vector2 ShadowSlant, Matrix3x2 Sunlight)
+/// <param name="Contact">How dark it grows where something touches it, 0..1.</param>
+sealed record Backdrop(Vector3 Origin, Vector3 Up, Rect LitArea, Vector2 ShadowSlant, Matrix3x2 Sunlight, float Contact = 1)
 {
     public static Backdrop Wall { get; } = new(
         Origin: new(0, Room.FloorY, Room.WallZ),
         Up: Vector3.UnitY,
         LitArea: new(-24, 0, 48, 18),
         ShadowSlant: new(0.3f, -0.3f),
-        Sunlight: new(4.3f, -1.7f, 0.9f, 4.4f, -2.2f, 9.2f));
+        Sunlight: new(4.3f, -1.7f, 0.9f, 4.4f, -2.2f, 9.2f),
+        Contact: 0.45f);
 
     public static Backdrop Floor { get; } = new(
         Origin: new(0, Room.FloorY, 0),

@@ -14,6 +14,9 @@ static class LightBaker
     /// <summary>Solids within this distance also keep the ambient light out.</summary>
     const float ContactRange = 1.3f;
 
+    /// <summary>Lets the contact shade of a thin leg show round its foot.</summary>
+    const float ContactSpread = 0.07f;
+
     // Four fifths show a surface in its own colour; see Include/BakedLight.glsl.
     static readonly Color Ambient = new(0.8f, 0.8f, 0.8f);
     static readonly Color Dim = new(0.76f, 0.75f, 0.76f);
@@ -32,7 +35,7 @@ static class LightBaker
 
         PaintAmbient(canvas, area);
         PaintWindowPanes(canvas, backdrop.Sunlight);
-        foreach (var solid in solids) PaintShadow(canvas, Array.ConvertAll(solid, backdrop.Locate), backdrop.ShadowSlant);
+        foreach (var solid in solids) PaintShadow(canvas, Array.ConvertAll(solid, backdrop.Locate), backdrop);
         return new(size, MemoryMarshal.Cast<byte, Color32>(bitmap.GetPixelSpan()).ToArray());
     }
 
@@ -59,7 +62,7 @@ static class LightBaker
     }
 
     // The further a solid is from the surface, the paler and softer its shadow.
-    static void PaintShadow(SKCanvas canvas, Vector3[] solid, Vector2 slant)
+    static void PaintShadow(SKCanvas canvas, Vector3[] solid, Backdrop backdrop)
     {
         var above = Array.FindAll(solid, point => point.Z >= 0);
         if (above.Length == 0) return;
@@ -69,20 +72,21 @@ static class LightBaker
 
         var shade = Color.Lerp(Shade, Ambient, 0.75f * distance / ShadowRange);
         float softness = 0.07f + 0.055f * distance;
-        PaintBlot(canvas, above.Select(point => point.XY + slant * point.Z), shade, softness, SKBlendMode.Darken);
+        PaintBlot(canvas, above.Select(point => point.XY + backdrop.ShadowSlant * point.Z), shade, softness, SKBlendMode.Darken);
 
         var near = Array.FindAll(above, point => point.Z < ContactRange);
         if (near.Length == 0) return;
 
         float gap = near.Min(point => point.Z);
-        var contact = Color.Lerp(Contact, Ambient, MathF.Sqrt(gap / ContactRange) * 0.6f);
-        PaintBlot(canvas, near.Select(point => point.XY), contact, 0.13f + 0.25f * gap, SKBlendMode.Darken);
+        var contact = Color.Lerp(Ambient, Contact, backdrop.Contact * (1 - 0.6f * MathF.Sqrt(gap / ContactRange)));
+        PaintBlot(canvas, near.Select(point => point.XY), contact, 0.13f + 0.25f * gap, SKBlendMode.Darken, ContactSpread);
     }
 
-    static void PaintBlot(SKCanvas canvas, IEnumerable<Vector2> points, Color color, float softness, SKBlendMode blend)
+    static void PaintBlot(
+        SKCanvas canvas, IEnumerable<Vector2> points, Color color, float softness, SKBlendMode blend, float spread = 0)
     {
         using var outline = new SKPathBuilder();
-        outline.AddPoly(Outline(points));
+        outline.AddPoly(Outline(points, spread));
         using var path = outline.Detach();
         using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, softness);
         using var paint = new SKPaint { Color = ToSkia(color), MaskFilter = blur, BlendMode = blend, IsAntialias = true };
@@ -90,7 +94,7 @@ static class LightBaker
     }
 
     /// <summary>The outermost point in each of a fan of directions: as good as the convex hull, once it is blurred.</summary>
-    static SKPoint[] Outline(IEnumerable<Vector2> points)
+    static SKPoint[] Outline(IEnumerable<Vector2> points, float spread)
     {
         const int Directions = 24;
 
@@ -104,7 +108,7 @@ static class LightBaker
             {
                 if ((point.X - outermost.X) * cos + (point.Y - outermost.Y) * sin > 0) outermost = point;
             }
-            outline[i] = new(outermost.X, outermost.Y);
+            outline[i] = new(outermost.X + spread * cos, outermost.Y + spread * sin);
         }
         return outline;
     }

@@ -32,20 +32,13 @@ static class Room
     /// <summary>Separate models, so that what is out of view is not drawn.</summary>
     public static Model[] Furnish() =>
     [
-        Build(AlongTheWall), Build(RoundTheEasel), Build(Worktable),
-        Build(RoundTheBoard), Build(LeftOfTheBoard), Build(RightOfTheBoard),
+        Model.Of(AlongTheWall), Model.Of(RoundTheEasel), Model.Of(Worktable),
+        Model.Of(RoundTheBoard), Model.Of(LeftOfTheBoard), Model.Of(RightOfTheBoard),
     ];
 
     /// <summary>Stands in for the mixing board, which belongs to the level, when shadows are baked.</summary>
-    public static Model BoardStandIn() => Build(model =>
+    public static Model BoardStandIn() => Model.Of(model =>
         model.At(0, -0.4f, 0).Box(default, new(Tuning.TableArea.Width + 0.7f, 0.6f, Tuning.TableArea.Height + 0.7f), 0.3f));
-
-    static Model Build(Action<Model> arrange)
-    {
-        var model = new Model();
-        arrange(model);
-        return model;
-    }
 
     static void AlongTheWall(Model model)
     {
@@ -53,7 +46,7 @@ static class Room
         wall.At(0, 0.25f, 0).Box(Finish.Glossy(Cream), new(2 * Reach, 0.7f, 0.36f), 0.12f);
         wall.At(0, PanellingHeight, 0).Box(Finish.Glossy(Cream), new(2 * Reach, 0.3f, 0.44f), 0.12f);
         wall.At(WindowCentre.WithZ(0)).Window();
-        wall.At(0, 12.9f, 0).Bunting(span: 12, sag: 0.85f, flags: 10);
+        wall.At(0, 12.9f, 0).Bunting(span: 12, sag: 0.6f, flags: 10);
         wall.At(12.3f, 10.3f, 0).ColourWheel();
 
         var shelf = wall.At(10.6f, 6.6f, 0);

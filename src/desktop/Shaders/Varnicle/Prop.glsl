@@ -4,6 +4,6 @@
 
 vec4 shade()
 {
-    float grain = smoothNoise(vUV * vec2(17.0, 0.7));
-    return vec4(propLight(vColor.rgb * (1.0 - grain * grain * vec3(0.06, 0.095, 0.13)), vColor.a), 1.0);
+    float grain = 0.6 * smoothNoise(vUV * vec2(11.0, 0.6)) + 0.4 * smoothNoise(vUV * vec2(37.0, 1.3));
+    return vec4(propLight(vColor.rgb * (1.0 - grain * grain * vec3(0.13, 0.2, 0.27)), vColor.a), 1.0);
 }

@@ -95,10 +95,12 @@ static class ArtSupplies
     public static void Teacup(this Model model, int color)
     {
         var china = Finish.Glossy(color);
-        model.Lathe(Finish.Glossy(Butter), 0.1f,
+        model.Lathe(Finish.Glossy(0xF4E9D6), 0.1f,
             [(0, 0), (1, 0), (1.6f, 0.26f), (1.5f, 0.34f), (0.9f, 0.14f), (0, 0.14f)], sides: 32);
         model.Lathe(china, 0.3f, [(0, 0.14f), (0.8f, 0.14f), (1.08f, 1.35f), (0.9f, 1.38f), (0.8f, 0.9f)], sides: 32);
         model.At(0, 1, 0).Drum(Finish.Glossy(0xB9713F), 0.88f, 0.1f, 0.02f, sides: 32);
+        model.At(0, 1.34f, 0).Ring(Finish.Glossy(Cream), 0.97f, 0.09f);
+        model.At(0, 0.3f, 0).Ring(china, 1.53f, 0.07f);
         model.At(1.15f, 0.85f, 0).Turned(90, 0, 0).Ring(china, 0.36f, 0.12f);
     }
 
@@ -109,6 +111,6 @@ static class ArtSupplies
         [
             (radius, -thickness), (outer, -thickness), (outer, thickness),
             (inner, thickness), (inner, -thickness), (radius, -thickness),
-        ]);
+        ], sides: 32);
     }
 }

@@ -15,7 +15,7 @@ static class Pastels
 
     public static readonly int[] Rainbow = [Coral, Peach, Butter, Leaf, Sky, Lilac];
 
-    public static Finish Beech => Finish.Wood(0xE9B577);
+    public static Finish Beech => Finish.Wood(0xF2C186);
 
-    public static Finish Oak => Finish.Wood(0xD49559);
+    public static Finish Oak => Finish.Wood(0xE0A367);
 }

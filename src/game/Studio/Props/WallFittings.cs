@@ -59,7 +59,7 @@ static class WallFittings
         {
             var (from, to) = (OnCord(i), OnCord(i + 1));
             float slope = MathF.Atan2(to.Y - from.Y, to.X - from.X) * Maths.RadiansToDegrees;
-            model.Rod(cord, from, to, 0.03f);
+            model.Rod(cord, from, Vector3.Lerp(from, to, 1.04f), 0.03f);
             model.At((from + to) / 2).Turned(0, 0, 180 + slope).Scaled(1, 1, 0.14f)
                 .Lathe(Finish.Matt(Rainbow[i % Rainbow.Length]), 0.12f, flag, sides: 12);
         }
