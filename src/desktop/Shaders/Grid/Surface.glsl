@@ -1,0 +1,6 @@
+#include "Include/LayeredPaint.glsl"
+
+vec4 shade()
+{
+    return shadePaint(isBeyondLimit());
+}
