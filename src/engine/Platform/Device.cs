@@ -2,7 +2,10 @@ namespace Kestrune.Engine;
 
 public enum RuntimePlatform { Linux, Windows, MacOS, Android, IPhone, Web }
 
-/// <summary>What the program takes up now, in bytes. <paramref name="Graphics"/> is 0 unless the host can tell.</summary>
+/// <summary>What the program takes up now, in bytes.</summary>
+/// <param name="Allocated">By objects on the managed heap.</param>
+/// <param name="Reserved">By that heap, with its free room.</param>
+/// <param name="Graphics">By textures, meshes and surfaces on the GPU; 0 unless the host can tell.</param>
 public readonly record struct MemoryUse(long Allocated, long Reserved, long Graphics = 0);
 
 /// <summary>The machine that the world runs on, as the host reports it or a test imagines it.</summary>
@@ -18,7 +21,7 @@ public sealed class Device
     /// <summary>In megabytes; negative when unknown.</summary>
     public int VideoMemory { get; set; } = -1;
 
-    public Func<MemoryUse> ReadMemoryUse { get; set; } = () => new(GC.GetTotalMemory(false), Environment.WorkingSet);
+    public Func<MemoryUse> ReadMemoryUse { get; set; } = new HeapGauge().Read;
 
     public string Id { get; set; } = "headless";
 

@@ -53,6 +53,19 @@ public sealed class OverlayTests : WorldTests
     }
 
     [Fact]
+    public void BetweenRefreshesTheDisplayMakesNoGarbage()
+    {
+        new SceneObject().Add(new FPSDisplay { Text = label });
+        GC.Collect();
+        Test.Step(3);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Test.Step(20);
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
     public void F12ListsTheTexturesBySizeWithoutHiddenOrDestroyedOnes()
     {
         Texture[] textures =

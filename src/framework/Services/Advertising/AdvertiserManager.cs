@@ -53,10 +53,8 @@ public class AdvertiserManager : LoadableComponent
     {
         get
         {
-            double elapsed = CurrentDateTime - LastAdvertTime;
-            bool isTimeUp = MinimumTimeBetweenAds < 0 || elapsed > MinimumTimeBetweenAds;
-            if (isTimeUp) Say($"Advertiser: IsReadyToAdvert: timer:{isTimeUp}");
-            else Say($"Advertiser: IsReadyToAdvert: timer is NO:{elapsed} of {MinimumTimeBetweenAds}");
+            // Asked again and again during play, so a line that nobody will see is not even put together.
+            if (IsConsoleLog) SayWhetherTimeIsUp();
             return false;
         }
     }
@@ -127,6 +125,14 @@ public class AdvertiserManager : LoadableComponent
             yield return Wait.Seconds(awakeTime);
             Globals.Required.SetSystemSleepTimeout();
         }
+    }
+
+    void SayWhetherTimeIsUp()
+    {
+        double elapsed = CurrentDateTime - LastAdvertTime;
+        bool isTimeUp = MinimumTimeBetweenAds < 0 || elapsed > MinimumTimeBetweenAds;
+        if (isTimeUp) Say($"Advertiser: IsReadyToAdvert: timer:{isTimeUp}");
+        else Say($"Advertiser: IsReadyToAdvert: timer is NO:{elapsed} of {MinimumTimeBetweenAds}");
     }
 
     void Say(FormattableString line)
