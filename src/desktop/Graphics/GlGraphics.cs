@@ -29,6 +29,9 @@ public sealed class GlGraphics : IGraphics, IDisposable
         effects = new(mirrors);
     }
 
+    /// <summary>The bytes that the program's textures, meshes and surfaces take on the GPU, without the window's own.</summary>
+    public static long MemorySize => GpuStorage.Total;
+
     /// <summary>How many textures and render textures the GPU holds.</summary>
     public int LiveTextures => mirrors.TextureCount;
 

@@ -75,6 +75,9 @@ public static class DesktopHost
         device.Id = Environment.MachineName;
         device.LocalTime = () => DateTime.Now;
 
+        var readHeap = device.ReadMemoryUse;
+        device.ReadMemoryUse = () => readHeap() with { Graphics = GlGraphics.MemorySize };
+
         if (window.IsSoftware) world.Quality.LevelIndex = 0;
         Log.Info($"Drawing with {window.RendererName} on {SDL_GetCurrentVideoDriver()}.");
     }

@@ -9,8 +9,10 @@ namespace Kestrune.Desktop;
 sealed unsafe class EventPump(World world, WindowDisplay display) : IDisposable
 {
     const int LongestWaitInMilliseconds = 250;
+    const double NanosecondsPerSecond = 1e9;
 
     readonly PosixSignalRegistration[] signals = [QuitOn(PosixSignal.SIGINT), QuitOn(PosixSignal.SIGTERM)];
+    readonly TapCounter taps = new();
 
     InputState Input => world.Input;
 
@@ -94,6 +96,12 @@ sealed unsafe class EventPump(World world, WindowDisplay display) : IDisposable
 
     void MovePointer(float x, float y) => Input.MovePointer(display.Space.PointToPixels(new(x, y)));
 
-    void TakeFinger(in SDL_TouchFingerEvent e, TouchPhase phase) =>
-        Input.ReportTouch((int)e.fingerID, phase, display.Space.RatioToPixels(new(e.x, e.y)));
+    void TakeFinger(in SDL_TouchFingerEvent e, TouchPhase phase)
+    {
+        var (space, ratio) = (display.Space, new Vector2(e.x, e.y));
+
+        // A touch keeps the count with which it began.
+        int tapCount = phase == TouchPhase.Began ? taps.Count(ratio * space.SizeInUnits, e.timestamp / NanosecondsPerSecond) : 1;
+        Input.ReportTouch((int)e.fingerID, phase, space.RatioToPixels(ratio), tapCount);
+    }
 }

@@ -85,6 +85,28 @@ public sealed class MirrorTests : RenderingTests
     }
 
     [Fact]
+    public void MemoryIsCountedFromUploadToRelease()
+    {
+        const int MipChain = 64 * 16 * 4, ColourAndDepth = 10 * 10 * 8, FourColours = 4 * 16;
+        var square = Square(Color.White);
+        Graphics.Blit(Texture2D.White, null);
+        Drawn.Step();
+        long before = GlGraphics.MemorySize;
+
+        var picture = new Texture2D(48, 16, hasMipMaps: true);
+        var target = new RenderTexture(10, 10);
+        Graphics.Blit(picture, target);
+        Assert.Equal(MipChain + ColourAndDepth, GlGraphics.MemorySize - before);
+
+        square.Mesh!.Colors.Rewrite(4);
+        picture.Destroy();
+        target.Destroy();
+        Drawn.Step();
+        Drawn.Step();
+        Assert.Equal(FourColours, GlGraphics.MemorySize - before);
+    }
+
+    [Fact]
     public void ASteadyFrameMakesNoGarbage()
     {
         new ShowcaseScene().Load(Drawn.World);

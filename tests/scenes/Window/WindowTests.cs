@@ -84,6 +84,15 @@ public sealed class WindowTests
         Near.Equal(new(x, y), space.PointToPixels(new(100, 200)), 0.01f);
     }
 
+    [Fact]
+    public void TapsAreCountedWhileTheyComeSoonAndInOnePlace()
+    {
+        var counter = new TapCounter();
+        (float X, double Time)[] taps = [(10, 0.1), (20, 0.4), (45, 0.8), (45, 1.4), (45, 1.6), (200, 1.7)];
+
+        Assert.Equal([1, 2, 3, 1, 2, 1], taps.Select(tap => counter.Count(new(tap.X, 0), tap.Time)).ToArray());
+    }
+
     static IEnumerable<string> Printed(RunningProgram program, string kind) => program.Output.Split('\n')
         .Select(line => line.Split(' ', 2))
         .Where(words => words[0] == kind)

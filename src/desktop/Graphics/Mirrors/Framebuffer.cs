@@ -6,6 +6,7 @@ sealed class Framebuffer : IDisposable
     readonly GL gl;
     readonly uint handle;
     readonly List<uint> renderbuffers = [];
+    readonly GpuStorage memory = new();
 
     Framebuffer(GL gl, uint handle, int samples) => (this.gl, this.handle, Samples) = (gl, handle, samples);
 
@@ -59,6 +60,7 @@ sealed class Framebuffer : IDisposable
     {
         gl.DeleteFramebuffer(handle);
         foreach (uint renderbuffer in renderbuffers) gl.DeleteRenderbuffer(renderbuffer);
+        memory.Size = 0;
     }
 
     void Copy(uint source, uint destination, IntRect block, Int2 corner)
@@ -81,5 +83,6 @@ sealed class Framebuffer : IDisposable
         uint samples = Samples > 1 ? (uint)Samples : 0;
         gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, samples, format, (uint)size.X, (uint)size.Y);
         gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, RenderbufferTarget.Renderbuffer, renderbuffer);
+        memory.Size += GpuStorage.SizeOf(size, Samples);
     }
 }

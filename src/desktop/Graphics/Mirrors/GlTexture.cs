@@ -3,7 +3,9 @@ namespace Kestrune.Desktop;
 /// <summary>An OpenGL texture that remembers how it is sampled.</summary>
 sealed unsafe class GlTexture(GL gl) : IDisposable
 {
+    readonly GpuStorage memory = new();
     (TextureWrap, TextureFilter)? sampling;
+    long baseLevelSize;
 
     public uint Handle { get; } = gl.GenTexture();
 
@@ -38,7 +40,19 @@ sealed unsafe class GlTexture(GL gl) : IDisposable
     {
         Bind();
         gl.TexImage2D(TextureTarget.Texture2D, 0, storage, (uint)size.X, (uint)size.Y, 0, format, PixelType.UnsignedByte, null);
+        memory.Size = baseLevelSize = GpuStorage.SizeOf(size);
     }
 
-    public void Dispose() => gl.DeleteTexture(Handle);
+    /// <summary>It must be bound. The smaller levels add a third to its memory.</summary>
+    public void GenerateMipMaps()
+    {
+        gl.GenerateMipmap(TextureTarget.Texture2D);
+        memory.Size = baseLevelSize * 4 / 3;
+    }
+
+    public void Dispose()
+    {
+        gl.DeleteTexture(Handle);
+        memory.Size = 0;
+    }
 }

@@ -80,6 +80,7 @@ sealed unsafe class MeshMirror(GL gl) : IDisposable
 
     sealed class ChannelBuffer(GL gl) : IDisposable
     {
+        readonly GpuStorage memory = new();
         object? source;
         int version;
 
@@ -94,10 +95,15 @@ sealed unsafe class MeshMirror(GL gl) : IDisposable
 
             gl.BindBuffer(target, Handle);
             gl.BufferData(target, channel.Items, source is null ? BufferUsageARB.StaticDraw : BufferUsageARB.DynamicDraw);
+            memory.Size = (long)channel.Count * sizeof(T);
             (source, version) = (channel, channel.Version);
             return true;
         }
 
-        public void Dispose() => gl.DeleteBuffer(Handle);
+        public void Dispose()
+        {
+            gl.DeleteBuffer(Handle);
+            memory.Size = 0;
+        }
     }
 }

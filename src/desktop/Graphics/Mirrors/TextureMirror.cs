@@ -29,7 +29,7 @@ sealed class TextureMirror(GL gl) : IDisposable
         int rowsInBand = Math.Max(BandLength / block.Width, 1);
         for (int y = block.Y; y < block.YMax; y += rowsInBand)
             Upload(source, block with { Y = y, Height = Math.Min(rowsInBand, block.YMax - y) });
-        if (source.HasMipMaps) gl.GenerateMipmap(TextureTarget.Texture2D);
+        if (source.HasMipMaps) texture.GenerateMipMaps();
     }
 
     public void Dispose() => texture.Dispose();
