@@ -25,32 +25,17 @@ public partial class DabroGame
     /// <summary>An element of a list or an array; the default value when there is none.</summary>
     public static T? RRange<T>(IReadOnlyList<T>? list) => list is { Count: > 0 } ? list[RRange(list.Count)] : default;
 
-    public static float Lerp(float r0, float r1, float r) => Maths.Lerp(r0, r1, r);
+    public static float Lerp(float r0, float r1, float r) => Toolkit.Lerp(r0, r1, r);
 
-    public static float Lerp(Vector2 range, float r) => Lerp(range.X, range.Y, r);
+    public static float Lerp(Vector2 range, float r) => Toolkit.Lerp(range, r);
 
-    public static Vector2 Lerp(Vector2 range0, Vector2 range1, float r) => range0 + (range1 - range0) * Maths.Clamp01(r);
+    public static Vector2 Lerp(Vector2 range0, Vector2 range1, float r) => Toolkit.Lerp(range0, range1, r);
 
-    public static Vector3 Lerp(Vector3 range0, Vector3 range1, float r) => range0 + (range1 - range0) * Maths.Clamp01(r);
+    public static Vector3 Lerp(Vector3 range0, Vector3 range1, float r) => Toolkit.Lerp(range0, range1, r);
 
-    public static Quaternion Lerp(Quaternion range0, Quaternion range1, float r) => Quaternion.Blend(range0, range1, r);
+    public static Quaternion Lerp(Quaternion range0, Quaternion range1, float r) => Toolkit.Lerp(range0, range1, r);
 
     /// <summary>Poses the target between two transforms. In the world form, their world scales give its local scale.</summary>
-    public static void Lerp(Transform? target, Transform? range0, Transform? range1, float r, bool isLocal)
-    {
-        if (!target.IsAlive() || !range0.IsAlive() || !range1.IsAlive()) return;
-
-        if (isLocal)
-        {
-            target.LocalPosition = Lerp(range0.LocalPosition, range1.LocalPosition, r);
-            target.LocalRotation = Lerp(range0.LocalRotation, range1.LocalRotation, r);
-            target.LocalScale = Lerp(range0.LocalScale, range1.LocalScale, r);
-        }
-        else
-        {
-            target.Position = Lerp(range0.Position, range1.Position, r);
-            target.Rotation = Lerp(range0.Rotation, range1.Rotation, r);
-            target.LocalScale = Lerp(range0.WorldScale, range1.WorldScale, r);
-        }
-    }
+    public static void Lerp(Transform? target, Transform? range0, Transform? range1, float r, bool isLocal) =>
+        Toolkit.Lerp(target, range0, range1, r, isLocal);
 }
