@@ -69,8 +69,7 @@ public static partial class Toolkit
     /// <summary>The T of each direct child that has one. Children are kept in sibling order, so both orderings agree.</summary>
     [return: NotNullIfNotNull(nameof(target))]
     public static T[]? GetDirectChildren<T>(
-        SceneObject? target, bool includeInactives = false, bool isOrderingBySiblingIndex = false)
-        where T : class
+        SceneObject? target, bool includeInactives = false, bool isOrderingBySiblingIndex = false) where T : class
     {
         if (!target.IsAlive()) return null;
 

@@ -67,9 +67,8 @@ public static partial class Toolkit
         return children;
     }
 
-    public static T? FilterDirectChild<T>(
-        Transform? parent, string? filters, bool includeInactives = false) where T : Component =>
-        FilterDirectChildren<T>(parent, filters, includeInactives).FirstOrDefault();
+    public static T? FilterDirectChild<T>(Transform? parent, string? filters, bool includeInactives = false)
+        where T : Component => FilterDirectChildren<T>(parent, filters, includeInactives).FirstOrDefault();
 
     /// <summary>Takes the text up to the first '/' off the front of a path.</summary>
     static ReadOnlySpan<char> TakePathSegment(scoped ref ReadOnlySpan<char> path)

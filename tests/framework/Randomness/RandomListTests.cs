@@ -71,6 +71,17 @@ public sealed class RandomListTests : TestWorld
     }
 
     [Fact]
+    public void RangesScaleTheSameDraws()
+    {
+        var list = NewList();
+        float[] draws = Draws(NewList());
+
+        Assert.Equal(6 - 4 * draws[0], new MinMaxRange(6, 2).GetValue(list), 1e-5f);
+        Assert.Equal((DayOfWeek)(int)(7 * draws[1]), list.RangeEnum<DayOfWeek>());
+        Assert.All(draws[2..], draw => Assert.Equal(Math.Clamp(8 + 4 * draw, 9, 11), list.RangeAround(10, 2, 9, 11), 1e-5f));
+    }
+
+    [Fact]
     public void NothingToPickFromCostsNoDraw()
     {
         var list = NewList();

@@ -102,6 +102,25 @@ public sealed class HierarchyTests : WorldTests
         Assert.Equal([" Layer 1 ", "C", "Row1", "Row2"], target.Children.ToArray().Select(child => child.Name));
     }
 
+    [Fact]
+    public void AComponentIsAddedOnceToEveryObjectOfATree()
+    {
+        var existing = Node("A").Object.Add<RectSurface>();
+
+        Assert.Same(existing, Toolkit.AddOneComponent<RectSurface>(Node("A"), isRecursiveOnChildren: true));
+        Assert.Equal("A A/B", PathsOf(root.Object.GetAllInTree<RectSurface>(includeInactive: true).Select(s => s.Transform)));
+    }
+
+    [Fact]
+    public void AnObjectThatStillExistsIsResetInsteadOfCreated()
+    {
+        var first = Toolkit.CreateObjectAndReset<RectSurface>(null, "First", root);
+        first.Transform.LocalPosition = Vector3.One;
+
+        Assert.Same(first, Toolkit.CreateObjectAndReset(first, "Second", Node("C")));
+        Assert.Equal(("$ROOT$/root/First", Vector3.Zero), (first.HierarchyPath, first.Transform.LocalPosition));
+    }
+
     Transform Node(string path) =>
         path.Split('/').Aggregate(root, (parent, name) => parent.FindChild(name) ?? new SceneObject(name, parent).Transform);
 

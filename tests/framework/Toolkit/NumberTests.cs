@@ -118,6 +118,16 @@ public class NumberTests
         Assert.Equal(expected, CircleDistanceToRect(new(0, 0, 4, 4), new(x, y), radius));
 
     [Theory]
+    [InlineData(-1, -3, 4)]
+    [InlineData(0, 5, 0)]
+    public void ADistanceIsSplitAlongAndAcrossADirection(float directionX, float along, float across)
+    {
+        GetDistance(out float distanceP, out float distancePP, new(1, 1, 1), new(4, 1, 5), new(directionX, 0, 0));
+
+        Assert.Equal((along, across), (distanceP, distancePP));
+    }
+
+    [Theory]
     [InlineData(0, "0")]
     [InlineData(60, "Y")]
     [InlineData(61, "01")]
