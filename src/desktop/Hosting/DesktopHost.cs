@@ -41,6 +41,8 @@ public static class DesktopHost
     {
         var display = new WindowDisplay(window, world.Display, options.WindowSize);
         using var events = new EventPump(world, display);
+        var opener = AddressOpener.OfThisSystem();
+        (world.Device.ProductName, world.Device.OpenAddress) = (options.Title, opener.Open);
         setUp(world);
 
         var pacer = new FramePacer();
@@ -59,6 +61,7 @@ public static class DesktopHost
             display.Present();
             if (world.Time.Frame == 1 && options.Icon is not null) display.SetIcon(options.Icon());
             audio.TopUp(world.Time.RealDelta);
+            opener.ReportFailures();
             pacer.SleepUntilNextFrame(display.FrameRate);
         }
         return world.ExitCode.Value;

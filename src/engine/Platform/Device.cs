@@ -25,5 +25,11 @@ public sealed class Device
 
     public string Id { get; set; } = "headless";
 
+    /// <summary>The name under which the player knows the program.</summary>
+    public string ProductName { get; set; } = "";
+
+    /// <summary>Shows an address in the player's browser. A failure is logged, never thrown.</summary>
+    public Action<string> OpenAddress { get; set; } = address => Log.Warning($"Could not open {address}. There is no browser.");
+
     public Func<DateTime> LocalTime { get; set; } = () => new DateTime(2025, 1, 1, 12, 0, 0);
 }

@@ -23,6 +23,8 @@ public sealed partial class World : IDisposable
 
     public SceneLoader Scenes { get; }
 
+    public TemplateRegistry Templates { get; } = new();
+
     public Clock Time { get; } = new();
 
     public InputState Input { get; } = new();

@@ -21,6 +21,10 @@ public sealed class Canvas : Component, IOverlay
         }
     }
 
+    /// <summary>Keeps the rectangle at the reference size, in the middle of the screen, instead of covering all of it.</summary>
+    [field: Setting]
+    public bool IsLetterboxed { get; set; }
+
     /// <summary>Pixels for each canvas unit.</summary>
     public float ScaleFactor
     {
@@ -57,7 +61,7 @@ public sealed class Canvas : Component, IOverlay
 
         float scale = ScaleFactor;
         var (centre, scales) = ((ScreenSize / 2).WithZ(0), new Vector3(scale));
-        (rect.Anchor, rect.Pivot, rect.Size) = (new(0.5f), new(0.5f), ScreenSize / scale);
+        (rect.Anchor, rect.Pivot, rect.Size) = (new(0.5f), new(0.5f), IsLetterboxed ? ReferenceSize : ScreenSize / scale);
         if (rect.LocalToWorld != Matrix4x4.Pose(centre, Quaternion.Identity, scales))
             rect.SetWorldPose(centre, Quaternion.Identity, scales);
     }

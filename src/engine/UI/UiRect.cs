@@ -9,6 +9,9 @@ public sealed class UiRect : Transform
     [Setting] Vector2 anchorMin = new(0.5f), anchorMax = new(0.5f), pivot = new(0.5f);
     [Setting] Vector2 anchoredPosition, size = new(100);
 
+    /// <summary>Raised when the resulting rectangle has changed its size.</summary>
+    public event Action? Resized;
+
     /// <summary>The corners of the anchored span, 0..1 across the parent's rectangle.</summary>
     public Vector2 AnchorMin { get => anchorMin; set => Change(ref anchorMin, value); }
 
@@ -86,8 +89,10 @@ public sealed class UiRect : Transform
         var area = new Rect(-pivot * fullSize, fullSize);
         if (area == Area) return;
 
+        bool isResized = area.Size != Area.Size;
         Area = area;
         foreach (var child in Children) (child as UiRect)?.Arrange();
+        if (isResized) Resized?.Invoke();
     }
 }
 

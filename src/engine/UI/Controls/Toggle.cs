@@ -6,6 +6,9 @@ public sealed class Toggle : Control
     /// <summary>Called with the new value whenever it changes, by a click or from code.</summary>
     public Action<bool>? Changed;
 
+    /// <summary>Called after a click has switched it, and never for a change from code.</summary>
+    public Action? Clicked;
+
     /// <summary>Active only while the toggle is on.</summary>
     [field: Setting]
     public SceneObject? Mark
@@ -31,7 +34,11 @@ public sealed class Toggle : Control
         }
     }
 
-    internal override void OnClicked() => IsOn = !IsOn;
+    internal override void OnClicked()
+    {
+        IsOn = !IsOn;
+        Clicked?.Invoke();
+    }
 
     void ShowMark() => Mark.IfAlive()?.IsActive = IsOn;
 }
