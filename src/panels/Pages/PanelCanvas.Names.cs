@@ -42,7 +42,8 @@ public partial class PanelCanvas
         ?? World.Templates.Find<Panel>(name);
 
     [return: NotNullIfNotNull(nameof(name))]
-    internal static string? MakeSafeName(string? name) => NeedsSafeForm(name) ? SafeNamePrefix + name.Trim().ToLowerInvariant() : name;
+    internal static string? MakeSafeName(string? name) =>
+        NeedsSafeForm(name) ? SafeNamePrefix + name.Trim().ToLowerInvariant() : name;
 
     static bool NeedsSafeForm([NotNullWhen(true)] string? name) => name is [not SafeNamePrefix, ..];
 

@@ -63,8 +63,8 @@ public partial class Panel
         ProcessSubPanels(time);
 
         // The animator follows a frame late, so the state that it has yet to leave counts too.
-        if (CheckIfAnySubPanelIsOpening() || CheckIfAnimating(AnimStateOfOpening) || CheckIfAnimating(AnimStateOfInactive)) return;
-        ProcessStatus(Statuses.OpeningReady, 0);
+        bool isAnimating = CheckIfAnimating(AnimStateOfOpening) || CheckIfAnimating(AnimStateOfInactive);
+        if (!isAnimating && !CheckIfAnySubPanelIsOpening()) ProcessStatus(Statuses.OpeningReady, 0);
     }
 
     void WaitForAncestorsToOpen(float time)

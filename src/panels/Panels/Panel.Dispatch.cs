@@ -1,6 +1,6 @@
 namespace Kestrune.Panel;
 
-// The dispatcher and its handlers. A subclass changes a status by overriding its handler, and calls the base for the default work.
+// The dispatcher and its handlers. A subclass changes a status by overriding its handler, and calls the base for the rest.
 public partial class Panel
 {
     public void ProcessFromParentPanel(float time) => ProcessStatus(time);

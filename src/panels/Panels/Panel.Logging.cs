@@ -12,7 +12,8 @@ public partial class Panel
 
     public void xLogPrint(string text) => Log.Info($"LOG:{xLogTime}: Panel:{this}: {text}");
 
-    public override string ToString() => $"Panel:{SafeNameOf(Name)}, status:{Status}, anim:{DescribeAnimator()}, hy:{HierarchyPath}";
+    public override string ToString() =>
+        $"Panel:{SafeNameOf(Name)}, status:{Status}, anim:{DescribeAnimator()}, hy:{HierarchyPath}";
 
     string DescribeAnimator()
     {

@@ -79,7 +79,8 @@ public partial class Panel
         PanelCanvas is null ? PanelCanvas.MakeSafeName(name) : PanelCanvas.GetSafeName(name);
 
     protected bool CheckIfAnySubPanelIsLoading() =>
-        registeredLinks.Exists(static link => link.IsConstructing) || IsAnyBelow(static panel => panel.Status is Statuses.Loading);
+        registeredLinks.Exists(static link => link.IsConstructing)
+        || IsAnyBelow(static panel => panel.Status is Statuses.Loading);
 
     protected bool CheckIfAnySubPanelIsOpening() => IsAnyBelow(static panel => panel.IsOpeningReady);
 

@@ -1,7 +1,7 @@
 namespace Kestrune.UI;
 
 /// <summary>
-/// The rules of a level map: a row of slots for a stage's levels and the next stage's first, where bar i joins slot i to the next.
+/// The rules of a level map: slots for a stage's levels and for the next stage's first, where bar i joins slot i to the next.
 /// </summary>
 /// <param name="Value">The progress in the current level, towards <paramref name="Total"/>.</param>
 readonly record struct LevelMap(

@@ -38,7 +38,8 @@ public class LevelMeter : Meter<LevelMeter.AnimationParams>
     /// <param name="levelUncompletedColour">With an alpha of 0, the meter's own colours mark the levels not yet reached.</param>
     public void Setup(
         int levelIndexInGame, int levelIndexInStage, int levelNumberInStage, bool isNextStage, bool isNextStageHasPrice,
-        Color bgColor, Color levelColour, Color levelUncompletedColour, Color levelTextColour, float targetValue, float targetTotal)
+        Color bgColor, Color levelColour, Color levelUncompletedColour, Color levelTextColour,
+        float targetValue, float targetTotal)
     {
         if (!MapT.IsAlive()) return;
 

@@ -31,7 +31,8 @@ public abstract class Meter<TParams> : LoadableComponent where TParams : struct,
     }
 
     /// <summary>Sets the animator's boolean of this name to whether it is the request.</summary>
-    protected void RefreshBool(TParams parameter) => Animator.IfAlive()?.SetBool(Enum.GetName(parameter)!, IsRequested(parameter));
+    protected void RefreshBool(TParams parameter) =>
+        Animator.IfAlive()?.SetBool(Enum.GetName(parameter)!, IsRequested(parameter));
 
     bool IsRequested(TParams parameter) => EqualityComparer<TParams>.Default.Equals(AnimationParam, parameter);
 }

@@ -38,9 +38,15 @@ static class ScreenParts
 
     public static void Write(this RichTextSprite? label, ReadOnlySpan<char> text, string? prefix = null, string? suffix = null)
     {
-        if (label.IsAlive() && !IsJoinedFrom(label.UnformatedText, prefix, text, suffix))
+        if (!label.IsAlive()) return;
+
+        if (AwaitsFormatting(label) || !IsJoinedFrom(label.UnformatedText, prefix, text, suffix))
             label.Text = string.Concat(prefix, text, suffix);
     }
+
+    /// <summary>A sprite adopts its template's text as it stands, without putting its tags to work on it.</summary>
+    static bool AwaitsFormatting(RichTextSprite label) =>
+        label is { TextFormattingTags.Length: > 0, Text.Length: > 0 } && ReferenceEquals(label.Text, label.UnformatedText);
 
     static ReadOnlySpan<char> Format(int number, Span<char> buffer)
     {

@@ -103,7 +103,8 @@ public partial class GameRoot : LoadableComponent
         LoadStages();
         if (HiderLayer.IsAlive()) hiderLayerOriginalPosition = HiderLayer.Transform.LocalPosition;
         HiderLayer.Show(false);
-        perfectEffectOriginalPositions = [.. PerfectEffects.Select(effect => effect.IfAlive()?.Transform.LocalPosition ?? default)];
+        perfectEffectOriginalPositions =
+            [.. PerfectEffects.Select(effect => effect.IfAlive()?.Transform.LocalPosition ?? default)];
     }
 
     protected override void OnFrame()

@@ -29,8 +29,9 @@ public partial class LevelFrameLayer
         Game.GetStageTargetInfo(out var stage, out int indexInStage, out _, out _, levelIndexInGame);
         if (stage is null) return;
 
+        bool hasNextStage = stage.NextStage is not null;
         var map = new LevelMap(
-            MapLevelNumber, levelIndexInGame, indexInStage, stage.LevelNumber, stage.NextStage is not null, targetValue, targetTotal);
+            MapLevelNumber, levelIndexInGame, indexInStage, stage.LevelNumber, hasNextStage, targetValue, targetTotal);
         MapT.AnchoredPosition = MapLevelOffset + MapLevelOffsetByLessLevels * map.EmptySlots;
         for (int i = 0; i < MapLevelNumber; i++)
         {

@@ -60,9 +60,13 @@ public partial class LevelFrameLayer
     {
         var (width, height) = PaintImageSize;
         var pixels = new Color32[width * height];
-        for (int row = 0; row < height; row++) pixels.AsSpan(row * width, width).Fill((Color32)PaintColourAt((float)row / height));
+        for (int row = 0; row < height; row++)
+        {
+            pixels.AsSpan(row * width, width).Fill((Color32)PaintColourAt((float)row / height));
+        }
 
         var texture = TextureX.CreateTexture2D(width, height, hasAlpha: false, isMipMap: false, IsLinearColorSpace: false);
+        texture.Wrap = TextureWrap.Clamp;
         texture.SetPixels(pixels);
         texture.Apply();
         return texture;
