@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Kestrune.Panel;
 
 /// <summary>
@@ -29,14 +27,15 @@ public class PanelLink
     /// <summary>The name of the latest clone that the canvas constructed for this link.</summary>
     public string? InstancedName { get; private set; }
 
-    public PanelCanvas PanelCanvas => OwnerForQuery(nameof(IsLinkedPanel)).PanelCanvas
-        ?? throw new ConfigurationException($"PanelLink::PanelCanvas: No canvas has loaded the owner! {this}");
+    public PanelCanvas PanelCanvas =>
+        RequiredOwner.PanelCanvas ?? throw Error("PanelLink::PanelCanvas: No canvas has loaded the owner! ");
 
     /// <summary>Whether the panel is a sub-panel of the owner by now, or a page.</summary>
-    public bool IsLinkedPanel => OwnerForQuery().IsPanelByName(LookUpName);
+    public bool IsLinkedPanel => RequiredOwner.IsPanelByName(LookUpName);
 
     /// <summary>An error while the link is not linked.</summary>
-    public Panel LinkedPanel => OwnerForQuery().GetPanelByName(LookUpName);
+    public Panel LinkedPanel => Owner?.GetPanelByName(LookUpName)
+        ?? throw Error("PanelLink::LinkedPanel: Wrong panel link, it has now owner panel! ");
 
     /// <summary>Whether the panel is linked or could be constructed.</summary>
     public bool IsDefined => PanelCanvas.IsDefinedLink(this);
@@ -66,17 +65,19 @@ public class PanelLink
 
     public bool IsRemoving => Linked is { IsRemoving: true };
 
+    Panel RequiredOwner => Owner ?? throw Error("PanelLink::IsLinkedPanel: Wrong panel link, it has now owner panel! ");
+
     string? LookUpName => IsInstanced ? InstancedName : LinkedName;
 
     Panel? Linked => IsLinkedPanel ? LinkedPanel : null;
 
     public T? GetLinkedPanel<T>() where T : Panel => Linked as T;
 
-    public void Register(Panel? owner) => (owner ?? throw InvalidOwner()).RegisterLink(this);
+    public void Register(Panel? owner) => (owner ?? throw Error("PanelLink::Register: Invalid owner! ")).RegisterLink(this);
 
     public void OnPanelLinkIsRegistered(Panel? owner)
     {
-        if (owner is null) throw InvalidOwner();
+        if (owner is null) throw Error("PanelLink::OnPanelLinkIsRegistered: Invalid owner! ");
         if (Owner is not null)
         {
             throw new ConfigurationException(
@@ -87,15 +88,16 @@ public class PanelLink
 
     public void OnPanelLinkHasInstancedNameForLinkedPanel(string instancedName) => InstancedName = instancedName;
 
-    public void LoadPanel() => PanelToCommand(isConstructing: true)?.LoadPanel();
+    public void LoadPanel() => Commanded("PanelLink::LoadPanel: Invalid owner! ", isConstructing: true)?.LoadPanel();
 
-    public void OpenPanel(bool isWaiting = false) => PanelToCommand(isConstructing: true)?.OpenPanel(isWaiting);
+    public void OpenPanel(bool isWaiting = false) =>
+        Commanded("PanelLink::OpenPanel: Invalid owner! ", isConstructing: true)?.OpenPanel(isWaiting);
 
-    public void ClosePanel(bool isWaiting = false) => PanelToCommand(isConstructing: false)?.ClosePanel(isWaiting);
+    public void ClosePanel(bool isWaiting = false) => Commanded("PanelLink::ClosePanel: Invalid owner! ")?.ClosePanel(isWaiting);
 
-    public void InactivePanel() => PanelToCommand(isConstructing: false)?.InactivePanel();
+    public void InactivePanel() => Commanded("PanelLink::InactivePanel: Invalid owner! ")?.InactivePanel();
 
-    public void RemovePanel() => PanelToCommand(isConstructing: false)?.RemovePanel();
+    public void RemovePanel() => Commanded("PanelLink::RemovePanel: Invalid owner! ")?.RemovePanel();
 
     public override string ToString()
     {
@@ -105,16 +107,13 @@ public class PanelLink
         return $"PanelLink to:{Owner.SafeNameOf(name)} of owner:{Owner.SafeNameOf(Owner.Name)}";
     }
 
-    Panel? PanelToCommand(bool isConstructing, [CallerMemberName] string command = "")
+    /// <summary>The panel that a command goes to, if there is one. The error is for a link without an owner.</summary>
+    Panel? Commanded(string error, bool isConstructing = false)
     {
-        if (Owner is null) throw InvalidOwner(command);
+        if (Owner is null) throw Error(error);
         if (isConstructing) PanelCanvas.ConstructPanel(this);
         return Linked;
     }
 
-    Panel OwnerForQuery([CallerMemberName] string query = "") =>
-        Owner ?? throw new ConfigurationException($"PanelLink::{query}: Wrong panel link, it has now owner panel! {this}");
-
-    ConfigurationException InvalidOwner([CallerMemberName] string command = "") =>
-        new($"PanelLink::{command}: Invalid owner! {this}");
+    ConfigurationException Error(string text) => new(text + this);
 }

@@ -19,7 +19,7 @@ public partial class LevelPage
 
         LevelIndex = DefinedLevelIndex < 0 ? Prefs.NextLevelIndex : DefinedLevelIndex;
         Level = LoadComponent<GameLevel>() ?? FindLevelInGame();
-        if (!Level.IsAlive()) throw new ConfigurationException($"Can't load a level for this page! {this}");
+        if (!Level.IsAlive()) throw Error("Can't load a level for this page! ");
 
         Level.LoadComponent();
         Game.IsControlEnabled = false;

@@ -38,13 +38,15 @@ public partial class LevelPage : ActionPage<LevelPage.Actions>
     public GameRoot Game =>
         RequiredGameLayer.Game.IfAlive() ?? throw new ConfigurationException($"No game is defined in game layer! {GameLayer}");
 
-    LevelGameLayer RequiredGameLayer => GameLayer ?? throw Missing("game layer");
+    LevelGameLayer RequiredGameLayer => GameLayer ?? throw Error("No game layer is added/loaded! ");
 
-    LevelFrameLayer Frame => FrameLayer ?? throw Missing("frame layer");
+    LevelFrameLayer Frame => FrameLayer ?? throw Error("No frame layer is added/loaded! ");
 
-    PanelLink MenuLink => LevelLayerLinked?.MenuPanel is { IsDefined: true } link ? link : throw Missing("menu");
+    PanelLink MenuLink =>
+        LevelLayerLinked?.MenuPanel is { IsDefined: true } link ? link : throw Error("No menu is added/loaded! ");
 
-    PanelLink FaderLink => LevelLayerLinked?.InterFaderLayer is { IsDefined: true } link ? link : throw Missing("fader");
+    PanelLink FaderLink =>
+        LevelLayerLinked?.InterFaderLayer is { IsDefined: true } link ? link : throw Error("No fader is added/loaded! ");
 
     internal static LevelPage Around(Panel layer) =>
         layer.GetPage<LevelPage>() ?? throw new ConfigurationException($"No level page found! {layer}");
@@ -73,5 +75,5 @@ public partial class LevelPage : ActionPage<LevelPage.Actions>
         base.ProcessClosingReadyStatus(isFirst, time);
     }
 
-    ConfigurationException Missing(string part) => new($"No {part} is added/loaded! {this}");
+    ConfigurationException Error(string text) => new(text + this);
 }
