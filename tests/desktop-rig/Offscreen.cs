@@ -52,10 +52,12 @@ public sealed class Offscreen : IGraphics, IDisposable
         if (DrawsEveryFrame) Graphics.DrawFrame(stepped);
     }
 
+    void IGraphics.DrawFrame(World stepped, RenderTexture destination) => Graphics.DrawFrame(stepped, destination);
+
     void IGraphics.DrawCamera(Camera camera) => Graphics.DrawCamera(camera);
 
-    void IGraphics.Blit(Texture source, RenderTexture? destination, Material? material) =>
-        Graphics.Blit(source, destination, material);
+    void IGraphics.Blit(Texture source, RenderTexture? destination, Material? material, bool blends) =>
+        Graphics.Blit(source, destination, material, blends);
 
     void IGraphics.ReadPixels(RenderTexture? source, IntRect block, Span<Color32> pixels) =>
         Graphics.ReadPixels(source, block, pixels);

@@ -18,6 +18,7 @@ public sealed class GlGraphics : IGraphics, IDisposable
     readonly Mesh unitQuad = Shapes.Quad(Rect.Unit, Rect.Unit);
     readonly Material copyMaterial = new(Shader.Sprite);
     Surface? screen;
+    RenderTexture? screenStandIn;
 
     public GlGraphics(GlWindow window, Display display)
     {
@@ -59,9 +60,24 @@ public sealed class GlGraphics : IGraphics, IDisposable
         if (SurfaceOf(null) is { } finished) overlayDrawer.Draw(world, finished);
     }
 
+    public void DrawFrame(World world, RenderTexture destination)
+    {
+        screenStandIn = destination;
+        try
+        {
+            DrawFrame(world);
+        }
+        finally
+        {
+            screenStandIn = null;
+        }
+    }
+
     public void DrawCamera(Camera camera)
     {
-        var area = camera.PixelRect;
+        var area = screenStandIn is { Size: var size } && !camera.Target.IsAlive()
+            ? new(camera.Viewport.Min * size, camera.Viewport.Size * size)
+            : camera.PixelRect;
         var viewport = IntRect.FromEdges(
             Maths.RoundToInt(area.X), Maths.RoundToInt(area.Y), Maths.RoundToInt(area.XMax), Maths.RoundToInt(area.YMax));
         if (viewport.IsEmpty || SurfaceOf(camera.Target.IfAlive()) is not { } target) return;
@@ -73,13 +89,13 @@ public sealed class GlGraphics : IGraphics, IDisposable
         if (target != screen) target.Resolve();
     }
 
-    public void Blit(Texture source, RenderTexture? destination, Material? material = null)
+    public void Blit(Texture source, RenderTexture? destination, Material? material = null, bool blends = false)
     {
         if (SurfaceOf(destination) is not { } target) return;
 
         var call = new DrawCall(unitQuad, material ?? copyMaterial, Matrix4x4.Identity) { MainTexture = source };
-        target.BindForDrawing(keepsPicture: false);
-        painter.Begin(Pass.Fill, target.Whole, View.Flat(Vector2.One));
+        target.BindForDrawing(keepsPicture: blends);
+        painter.Begin(blends ? Pass.Overlay : Pass.Fill, target.Whole, View.Flat(Vector2.One));
         painter.Draw(call, window.Shaders.ProgramFor(call, ShaderVariant.Plain));
     }
 
@@ -117,6 +133,7 @@ public sealed class GlGraphics : IGraphics, IDisposable
     /// <summary>Null for a screen of no size.</summary>
     Surface? SurfaceOf(RenderTexture? texture)
     {
+        texture ??= screenStandIn;
         if (texture is not null) return mirrors.SurfaceOf(texture);
         if (display.Width <= 0 || display.Height <= 0) return null;
         if (screen?.Size == display.Size) return screen;

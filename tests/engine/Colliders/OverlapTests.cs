@@ -19,7 +19,8 @@ public sealed class OverlapTests : IDisposable
     [InlineData(10, 0, 0, true)]
     public void APolygonHasHolesAndIslands(float x, float y, float radius, bool overlaps)
     {
-        var polygon = new SceneObject("Frame").Add(new PolygonCollider2D { Paths = [Square(0, 2), Square(0, 1), Square(10, 1), []] });
+        var polygon = new SceneObject("Frame")
+            .Add(new PolygonCollider2D { Paths = [Square(0, 2), Square(0, 1), Square(10, 1), []] });
 
         Assert.Equal(overlaps, polygon.Overlaps(new(x, y), radius));
     }

@@ -13,7 +13,7 @@ sealed class OverlayDrawer(ShaderLibrary shaders, Painter painter)
 
         // The edges of images and glyphs are smooth in their textures, so overlays can do without multisampling.
         screen.BindForDrawing(samples: 1);
-        painter.Begin(Pass.Overlay, screen.Whole, View.Flat(screen.Size));
+        painter.Begin(Pass.Overlay, screen.Whole, View.Flat(world.Display.Size));
         list.Draw(painter);
         list.Clear();
         calls.Clear();

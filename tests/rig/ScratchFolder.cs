@@ -1,7 +1,7 @@
-namespace Kestrune.Engine.Tests;
+namespace Kestrune.Testing;
 
 /// <summary>An empty folder that is deleted after the test.</summary>
-sealed class ScratchFolder : IDisposable
+public sealed class ScratchFolder : IDisposable
 {
     public string Root { get; } = Directory.CreateTempSubdirectory("kestrune-").FullName;
 
