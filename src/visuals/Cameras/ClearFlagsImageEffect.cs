@@ -10,6 +10,7 @@ public class ClearFlagsImageEffect : Component, IImageEffect
     public bool IsOnDefault;
 
     RenderTexture? _pastFrame;
+    bool hasPast;
 
     public bool IsOn
     {
@@ -28,6 +29,7 @@ public class ClearFlagsImageEffect : Component, IImageEffect
         if (IsEnabled && _pastFrame.IsAlive() && _pastFrame.Size == size) return;
 
         _pastFrame = Toolkit.DestroyObject(_pastFrame);
+        hasPast = false;
         if (IsEnabled && size is { X: > 0, Y: > 0 }) _pastFrame = new(size.X, size.Y);
     }
 
@@ -43,7 +45,10 @@ public class ClearFlagsImageEffect : Component, IImageEffect
             return;
         }
 
-        World.Graphics.Blit(source, _pastFrame, toPast);
+        // A new texture holds nothing to blend over, so the first frame is its own past.
+        if (toPast is null || !hasPast) World.Graphics.Blit(source, _pastFrame);
+        if (toPast is not null) World.Graphics.Blit(source, _pastFrame, toPast, blends: true);
+        hasPast = true;
         World.Graphics.Blit(toPast is null ? source : _pastFrame, destination, toScreen);
     }
 

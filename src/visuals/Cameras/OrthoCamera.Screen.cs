@@ -20,7 +20,8 @@ public partial class OrthoCamera
     {
         if (!World.IsPlaying) return false;
 
-        var (width, height) = (PixelWidth, PixelHeight);
+        // A camera claims one pixel even in a minimised window, which is no shape to fit the view to.
+        var (width, height) = World.Display.Size is { X: > 0, Y: > 0 } ? (PixelWidth, PixelHeight) : (0, 0);
         if (width == mScreenWidth && height == mScreenHeight && !isForced) return false;
 
         (mScreenWidth, mScreenHeight) = (width, height);
@@ -49,6 +50,13 @@ public partial class OrthoCamera
         SetViewAngle(0);
         SetViewScaleToScreen(1);
         UpdateScreen(true);
+    }
+
+    // Left to their own turn, the bands could lag a frame behind the view and show what they are there to hide.
+    void RefitBands()
+    {
+        ViewBlackoutBorderN.IfAlive()?.RefreshFitting();
+        ViewBlackoutBorderP.IfAlive()?.RefreshFitting();
     }
 
     static void LoadBand(AutoScreenFitter? band)

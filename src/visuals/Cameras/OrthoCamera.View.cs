@@ -21,6 +21,7 @@ public partial class OrthoCamera
 
         mViewCenter = viewPos;
         Transform.Position = viewPos.WithZ(Transform.Position.Z);
+        RefitBands();
     }
 
     /// <summary>The height of the design area, in world units.</summary>
@@ -30,10 +31,11 @@ public partial class OrthoCamera
     {
         if (!World.IsPlaying) return;
 
-        // A zoom leaves the transform alone, so the hub would not notice it, and the bands would keep their old size.
+        // A zoom leaves the transform alone, so the hub would not notice it, and no fitter or zoom layer would follow.
         if (viewHeight != mViewHeight) CameraUpdateIndex++;
         mViewHeight = viewHeight;
         ApplyViewHeight();
+        RefitBands();
     }
 
     public void SetViewScaleToScreen(float viewScaleToScreen)
@@ -53,6 +55,7 @@ public partial class OrthoCamera
 
         mViewAngle = viewAngle;
         Transform.LocalRotation = GetViewRotation();
+        RefitBands();
     }
 
     public Quaternion GetViewRotation() => Quaternion.Euler(0, 0, mViewAngle);

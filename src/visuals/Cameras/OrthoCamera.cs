@@ -14,7 +14,7 @@ public partial class OrthoCamera : PureCamera
     /// <summary>Only the aspect counts. A y of 0 or less takes the screen's own aspect, so that there is no letterbox.</summary>
     public Vector2 ViewCoreSize = Vector2.One;
 
-    /// <summary>The bands above or right of the design area, and below or left of it.</summary>
+    /// <summary>The bands above or right of the design area, and below or left of it. They must not keep their aspect.</summary>
     public AutoScreenFitter? ViewBlackoutBorderP, ViewBlackoutBorderN;
 
     /// <summary>Zooms out further, on top of the letterbox.</summary>

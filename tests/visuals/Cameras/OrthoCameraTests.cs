@@ -32,12 +32,16 @@ public sealed class OrthoCameraTests : IDisposable
     }
 
     [Fact]
-    public void AResizeIsPickedUpOnceWithinAFrame()
+    public void AResizeIsPickedUpOnceWithinAFrameAndMinimisingIsNone()
     {
         var camera = AddCamera(new(200, 100));
         test.Step();
         int index = camera.CameraUpdateIndex;
         Assert.Equal(OrthoCamera.Orientations.Landscape, camera.CurrentOrientation);
+
+        test.World.Display.Size = default;
+        test.Step();
+        Assert.Equal(2, camera.AspectRatio);
 
         test.World.Display.Size = new(100, 100);
         test.Step();
@@ -75,9 +79,11 @@ public sealed class OrthoCameraTests : IDisposable
         camera.SetViewHeight(4);
         test.Step(2);
 
-        Near.Equal(new Vector2(0, 150), camera.Camera!.WorldToScreen(bandP.Transform.PointToWorld(new(-0.5f, -0.5f, 0))).XY, 0.01f);
-        Near.Equal(new Vector2(100, 200), camera.Camera.WorldToScreen(bandP.Transform.PointToWorld(new(0.5f, 0.5f, 0))).XY, 0.01f);
+        Near.Equal(new Vector2(0, 150), OnScreen(new(-0.5f)), 0.01f);
+        Near.Equal(new Vector2(100, 200), OnScreen(new(0.5f)), 0.01f);
         Assert.Equal(0, bandP.Transform.Position.Z, 0.0001f);
+
+        Vector2 OnScreen(Vector2 ofBand) => camera.Camera!.WorldToScreen(bandP.Transform.PointToWorld(ofBand.WithZ(0))).XY;
     }
 
     [Theory]
