@@ -35,6 +35,7 @@ public sealed partial class SceneObject
         {
             Tag = Tag,
             Layer = Layer,
+            IsStatic = IsStatic,
             IsActive = IsActive,
         };
         copier.Pair(this, copy);

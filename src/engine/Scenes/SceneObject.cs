@@ -38,6 +38,9 @@ public sealed partial class SceneObject : EngineObject
     /// <summary>0 to 31; cameras and collider queries pick objects by it.</summary>
     public int Layer { get; set; }
 
+    /// <summary>A promise that the object never moves, for components that can then save work.</summary>
+    public bool IsStatic { get; set; }
+
     public Transform Transform { get; }
 
     /// <summary>In the order in which they were added, the transform first.</summary>

@@ -62,12 +62,15 @@ public static partial class Toolkit
     public static void SwapIt<T>(ref T a, ref T b) => (a, b) = (b, a);
 
     /// <summary>Sorts in place by world z, keeping the order of equals. A missing component counts as 0.</summary>
-    public static void OrderComponentsInZ<T>(T?[]? sources, bool isAscendant) where T : Component
+    public static void OrderComponentsInZ<T>(Span<T?> sources, bool isAscendant) where T : Component
     {
-        if (sources is not { Length: > 1 }) return;
+        for (int next = 1; next < sources.Length; next++)
+        {
+            for (int i = next; i > 0 && KeyOf(sources[i - 1]) > KeyOf(sources[i]); i--)
+                SwapIt(ref sources[i - 1], ref sources[i]);
+        }
 
-        float sign = isAscendant ? 1 : -1;
-        sources.OrderBy(source => source.IsAlive() ? sign * source.Transform.Position.Z : 0).ToArray().CopyTo(sources, 0);
+        float KeyOf(T? source) => source.IsAlive() ? (isAscendant ? 1 : -1) * source.Transform.Position.Z : 0;
     }
 
     static void Shuffle<T>(Span<T> items, int deep, RandomList? randomList, int itemsNumber)
