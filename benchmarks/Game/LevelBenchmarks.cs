@@ -1,5 +1,5 @@
-using Kestrune.Varnicle;
 using Varnicle;
+using Varnicle.Tests;
 
 namespace Kestrune.Benchmarks;
 
@@ -9,9 +9,8 @@ public class LevelBenchmarks
     /// <summary>Far less than the quickest player spends on a level.</summary>
     static readonly TimeSpan TimeOnALevel = TimeSpan.FromSeconds(0.5);
 
-    DrawnWorld drawn = null!;
-    DabroGame game = null!;
-    LevelData[] levels = null!;
+    PlayedGame game = null!;
+    Offscreen offscreen = null!;
 
     [Params(3, 30)]
     public int Level { get; set; }
@@ -19,11 +18,11 @@ public class LevelBenchmarks
     [GlobalSetup]
     public void Start()
     {
-        drawn = new(new(540, 960));
-        drawn.World.Quality.Levels = [new("Measured", Samples: 1, ShadowMapSize: 0)];
-        levels = VarnicleApp.ReadLevels();
-        game = GameScene.Build(levels, PictureBuilder.DefaultSize);
-        drawn.Step(2);
+        game = PlayedGame.Drawn();
+        game.SkipSplash();
+        game.StepUntil(Kestrune.Varnicle.DabroMixing.Actions.Board);
+        offscreen = ((DrawnWorld)game.Rig).Offscreen;
+        offscreen.DrawsEveryFrame = true;
     }
 
     [IterationSetup(Targets = [nameof(Build), nameof(BuildAndShow)])]
@@ -31,12 +30,12 @@ public class LevelBenchmarks
     {
         Load(Level - 2);
         Load(Level - 1);
-        drawn.Step();
+        game.Step();
         Thread.Sleep(TimeOnALevel);
     }
 
     [GlobalCleanup]
-    public void Stop() => drawn.Dispose();
+    public void Stop() => game.Dispose();
 
     [Benchmark]
     public void Build() => Load(Level);
@@ -46,17 +45,17 @@ public class LevelBenchmarks
     public void BuildAndShow()
     {
         Load(Level);
-        drawn.Step();
-        drawn.Offscreen.Graphics.Finish();
+        game.Step();
+        offscreen.Graphics.Finish();
     }
 
     /// <summary>The work that is done in the background. Only the first level after a start has to wait for it.</summary>
     [Benchmark]
-    public Task<PictureArt> DrawThePicture() => PictureArt.Draw(levels[Level - 1], PictureBuilder.DefaultSize);
+    public Task<PictureArt> DrawThePicture() => PictureArt.Draw(game.Levels[Level - 1], PictureBuilder.DefaultSize);
 
     void Load(int level)
     {
-        game.LevelIndex = level - 1;
-        game.LoadLevel();
+        game.Game.LevelIndex = level - 1;
+        game.Game.LoadLevel();
     }
 }

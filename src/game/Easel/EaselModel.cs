@@ -61,7 +61,8 @@ static class EaselModel
         float foot = floor / MathF.Cos(EaselBuilder.Lean * Maths.DegreesToRadians) + 0.05f;
         foreach (int side in (ReadOnlySpan<int>)[-1, 1])
         {
-            model.Beam(Beech, new(side * 3.15f, foot, FrameZ), new(side * 1.05f, Top, FrameZ), new(0.52f, 0.4f), 0.13f, LegJoints);
+            Vector3 toe = new(side * 3.15f, foot, FrameZ), head = new(side * 1.05f, Top, FrameZ);
+            model.Beam(Beech, toe, head, new(0.52f, 0.4f), 0.13f, LegJoints);
             model.At(side * 2.86f, LowRail, FrameZ - 0.42f).Scaled(1, 1, 0.5f).Ball(Finish.Brass, 0.11f);
             model.At(side * 1.14f, HighRail, FrameZ - 0.42f).Scaled(1, 1, 0.5f).Ball(Finish.Brass, 0.1f);
         }

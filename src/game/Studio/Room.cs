@@ -93,8 +93,8 @@ static class Room
     static void RoundTheBoard(Model model)
     {
         var top = model.At(0, WorktopY, 0);
-        top.At(-5.3f, 0, 8.3f).Turned(0, 62, 0).PaintTube(Coral);
-        top.At(5.4f, 0, 8.2f).Turned(0, -68, 0).Pencil(Butter);
+        top.At(-6.1f, 0, 7.7f).Turned(0, 74, 0).PaintTube(Coral);
+        top.At(6.2f, 0, 7.5f).Turned(0, -74, 0).Pencil(Butter);
         top.At(-7.4f, 0, -8.3f).Turned(0, 112, 0).Pencil(Coral);
         top.At(6.9f, 0, -7.6f).Turned(0, -22, 0).PaintTube(Sky);
     }
