@@ -85,7 +85,8 @@ public class ImportedCommands : Component
         .Select(marker => name.IndexOf(marker, StringComparison.Ordinal))
         .Min(position => position > 0 ? position : name.Length);
 
-    static ReadOnlySpan<char> After(ReadOnlySpan<char> text, int position) => position < text.Length ? text[(position + 1)..] : [];
+    static ReadOnlySpan<char> After(ReadOnlySpan<char> text, int position) =>
+        position < text.Length ? text[(position + 1)..] : [];
 
     /// <summary>Adds the command at the start of the text, and returns what follows it.</summary>
     ReadOnlySpan<char> ReadCommand(ReadOnlySpan<char> text)

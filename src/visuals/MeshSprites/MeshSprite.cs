@@ -61,7 +61,7 @@ public partial class MeshSprite : AnySprite
 
     public int SphereVerticalResolution;
 
-    /// <summary>Projects the picture onto the sphere along z, and does not wrap it around.</summary>
+    /// <summary>Projects the picture along z in place of wrapping it around. Seen from -z, it is turned half round.</summary>
     public bool SphereUVIsFlat;
 
     public bool IsCreatingAtStart = true;
