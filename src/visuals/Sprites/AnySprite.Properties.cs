@@ -15,7 +15,7 @@ public partial class AnySprite
 
     PropertyBlock? properties;
 
-    PropertyBlock Properties => properties ??= new();
+    private protected PropertyBlock Properties => properties ??= new();
 
     public Texture? GetShaderTex(ShaderProps propType) => TextureSlot(propType);
 
