@@ -17,8 +17,7 @@ public static partial class TextureX
     /// <summary>Always goes through the engine's loader, whatever <paramref name="useDecoder"/> says.</summary>
     public static Texture2D DecodeJPG(byte[]? jpgBytes, bool isMipMap, bool useDecoder, bool IsLinearColorSpace)
     {
-        var texture = CreateTexture2D(PlaceholderSize, PlaceholderSize, hasAlpha: false, isMipMap, IsLinearColorSpace);
-        texture.TryLoadImage(jpgBytes);
+        TryDecodeJPG(out var texture, jpgBytes, isMipMap, IsLinearColorSpace);
         return texture;
     }
 
@@ -26,20 +25,36 @@ public static partial class TextureX
     /// <param name="useDecoder">Try the decoder first: unlike the engine's loader, it reuses the bitmap's array.</param>
     public static TextureXBitmap DecodeJPG(TextureXBitmap bitmap, byte[]? jpgBytes, bool useDecoder)
     {
+        TryDecodeJPG(ref bitmap, jpgBytes, useDecoder);
+        return bitmap;
+    }
+
+    /// <summary>False for a broken file, which gives a placeholder.</summary>
+    public static bool TryDecodeJPG(out Texture2D texture, byte[]? jpgBytes, bool isMipMap, bool isLinearColorSpace)
+    {
+        texture = CreateTexture2D(PlaceholderSize, PlaceholderSize, hasAlpha: false, isMipMap, isLinearColorSpace);
+        return texture.TryLoadImage(jpgBytes);
+    }
+
+    /// <summary>False for a broken file, which gives a placeholder.</summary>
+    public static bool TryDecodeJPG(ref TextureXBitmap bitmap, byte[]? jpgBytes, bool useDecoder)
+    {
         if (useDecoder)
         {
             var decoder = new JpegDecoder();
             decoder.SetOutput(bitmap.Pixels);
             if (decoder.Decode(jpgBytes) == DecodeResult.Success)
-                return new(decoder.Pixels, decoder.Width, decoder.Height, bitmap.HasAlpha);
+            {
+                bitmap = new(decoder.Pixels, decoder.Width, decoder.Height, bitmap.HasAlpha);
+                return true;
+            }
         }
 
-        var work = CreateWorkTexture2D(PlaceholderSize, PlaceholderSize, hasAlpha: false);
-        work.TryLoadImage(jpgBytes);
+        bool isDecoded = TryDecodeJPG(out var work, jpgBytes, isMipMap: false, isLinearColorSpace: false);
         (bitmap.Width, bitmap.Height) = work.Size;
         bitmap.Pixels = work.TakePixels();
         Toolkit.DestroyObject(work, disableImmediate: false);
-        return bitmap;
+        return isDecoded;
     }
 
     public static void Fill(TextureXBitmap target, Color32 color)

@@ -1,5 +1,7 @@
 namespace Kestrune.Engine;
 
+public enum SpriteMeshType { FullRect, Tight }
+
 /// <summary>A rectangle of a texture with a size in the world.</summary>
 /// <param name="rect">In texels.</param>
 /// <param name="pivot">The point that sits at the object's origin, 0..1 across the rectangle.</param>
@@ -21,6 +23,12 @@ public sealed class Sprite(Texture2D texture, Rect rect, Vector2 pivot, float pi
 
     /// <summary>The left, bottom, right and top edges, in texels, that keep their size when the sprite is nine-sliced.</summary>
     public Vector4 Border { get; init; }
+
+    /// <summary>The outline that its maker asked for. The renderer draws the whole rectangle, which looks the same.</summary>
+    public SpriteMeshType MeshType { get; init; }
+
+    /// <summary>The room, in texels, that a tight outline should leave around the picture.</summary>
+    public uint Extrude { get; init; }
 
     /// <summary>The rectangle in texture coordinates.</summary>
     public Rect UVRect => new(rect.Min / texture.Size, rect.Size / texture.Size);
