@@ -26,9 +26,9 @@ public static class SpriteStage
     {
         var cover = Stage.Disc(Color.White, side).Pixels.ToArray();
         return Picture(side, side, (x, y) => (Color32)QuarterAt(x >= side / 2, y >= side / 2) with { A = cover[x + y * side].A });
-
-        static Color QuarterAt(bool isRight, bool isUp) => isUp ? isRight ? Gold : Coral : isRight ? Teal : Indigo;
     }
+
+    public static Color QuarterAt(bool isRight, bool isUp) => isUp ? isRight ? Gold : Coral : isRight ? Teal : Indigo;
 
     public static Texture2D Picture(int width, int height, Func<int, int, Color32> pixelAt)
     {
