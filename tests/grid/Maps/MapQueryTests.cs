@@ -107,7 +107,7 @@ public sealed class MapQueryTests : MapFixture
     [InlineData(0.75f, 0.875f, 0.75f, 0.875f, 1, 1)]
     [InlineData(-3, 9, 0, 3, 0, 3)]
     [InlineData(2.25f, 0, 2, 0, 2, 0)]
-    [InlineData(3, 0.25f, 3, 1, 3, 1)]
+    [InlineData(2.75f, 0, 2.75f, 1, 3, 1)]
     public void AWorldPointFindsItsPlaceAmongTheValidUnits(float x, float y, float column, float row, int nearColumn, int nearRow)
     {
         Map.Transform.Position = new(10, 0, 0);

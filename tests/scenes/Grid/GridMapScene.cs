@@ -35,9 +35,11 @@ public sealed class GridMapScene : TestScene
             MapResolutions = [new(16, 16), new(32, 32), new(64, 64), new(128, 128)],
             MapResolutionIndex = 2,
         });
-        Bump = AddBox(Color.Hex(0x4FD1C5), new(-1.4f, 0.9f), new(0.3f, 0.6f, 0.6f));
-        Plough = AddBox(Color.Hex(0xFFD25E), new(1.6f, 0.3f), new(0.16f, 0.32f, 0.3f));
+
+        // The plough stamps first, or it would deposit the bump's height too wherever the two meet.
+        Plough = AddBox(Color.Hex(0xFFD25E), new(1.8f, 0), new(0.14f, 0.28f, 0.26f));
         Plough.Blob!.StoreZMin = 0.2f;
+        Bump = AddBox(Color.Hex(0x4FD1C5), new(-1.4f, 0.9f), new(0.26f, 0.52f, 0.5f));
         BuildPanel();
     }
 

@@ -18,9 +18,8 @@ public sealed class GridMapTests : IDisposable
         Assert.InRange(Relief(before, bumpStart), 0.15f, 1);
         before.Expect(Stage.Backdrop, new Vector3(-3, 2.15f, 0.68f));
 
-        Drag(Scene.Bump, new(-0.4f, 0.1f));
-        Drag(Scene.Plough, new(-1.6f, 0.1f));
-        Drag(Scene.Bump, new(3.1f, 0.1f));
+        Drag(Scene.Bump, new(2.6f, 0.15f));
+        Drag(Scene.Plough, new(-3.4f, 0));
         var after = drawn.Shoot("dragged");
         Assert.InRange(Relief(after, bumpStart), -0.1f, 0.1f);
         Assert.InRange(Relief(after, Scene.Bump.Blob.Transform.Position), 0.15f, 1);
@@ -43,7 +42,7 @@ public sealed class GridMapTests : IDisposable
     void Drag(GridTestControlBox box, Vector2 way)
     {
         var (camera, from) = (Camera.Main!, box.Transform.Position);
-        drawn.Drag(camera.WorldToScreen(from).XY, camera.WorldToScreen(from + way.WithZ(0)).XY, frames: 20);
+        drawn.Drag(camera.WorldToScreen(from).XY, camera.WorldToScreen(from + way.WithZ(0)).XY, frames: 40);
     }
 
     /// <summary>How much brighter the map is on the sunny side of a point than on the far side.</summary>

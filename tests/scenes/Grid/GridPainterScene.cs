@@ -70,7 +70,8 @@ public sealed class GridPainterScene : TestScene
         // The layers' shadows let this show through.
         var backing = new Material(GridShaders.Map) { Color = Color.Hex(0x30142C) };
         GridShaders.SetLimit(backing, DomeCentre, Vector3.UnitZ);
-        Stage.Show(source.Mesh!, backing, DomeCentre + new Vector3(0, 0, 0.01f)).Object.Add(new MeshCollider { Mesh = source.Mesh });
+        var behind = DomeCentre + new Vector3(0, 0, 0.01f);
+        Stage.Show(source.Mesh!, backing, behind).Object.Add(new MeshCollider { Mesh = source.Mesh });
 
         var bead = Stage.Show(Shapes.Sphere(0.06f), Stage.Lit(Color.White, glossiness: 0.7f)).Object;
         Painter.Object.Add(new Scraper { Painter = Painter, Bead = bead });
