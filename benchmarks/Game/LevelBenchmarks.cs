@@ -1,5 +1,5 @@
 using Varnicle;
-using Varnicle.Tests;
+using Varnicle.Testing;
 
 namespace Kestrune.Benchmarks;
 

@@ -1,4 +1,4 @@
-using Varnicle.Tests;
+using Varnicle.Testing;
 
 namespace Kestrune.Benchmarks;
 

@@ -1,4 +1,4 @@
-namespace Varnicle.Tests;
+namespace Varnicle.Testing;
 
 /// <summary>Fingers on the arrow keys. They make up their mind five times a second, and go slowly by tapping.</summary>
 /// <param name="lateness">Seconds by which every press and release comes too late.</param>

@@ -1,7 +1,7 @@
 using Kestrune.Visuals;
 using Stage = Kestrune.Varnicle.DabroMixing.Actions;
 
-namespace Varnicle.Tests;
+namespace Varnicle.Testing;
 
 /// <summary>The real game, started from its boot scene with preferences in memory, and played by injected input.</summary>
 public sealed class PlayedGame : IDisposable

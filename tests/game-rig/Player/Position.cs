@@ -1,4 +1,4 @@
-namespace Varnicle.Tests;
+namespace Varnicle.Testing;
 
 /// <summary>A layer's mixing at one moment, as a player would size it up.</summary>
 /// <param name="Place">Of the control dab.</param>

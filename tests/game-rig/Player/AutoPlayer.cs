@@ -1,4 +1,4 @@
-namespace Varnicle.Tests;
+namespace Varnicle.Testing;
 
 /// <summary>Plays by looking at the table and pressing keys. It makes no allowance for a hand that is late.</summary>
 /// <param name="lateness">Seconds by which its steering comes too late.</param>

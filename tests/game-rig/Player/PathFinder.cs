@@ -1,4 +1,4 @@
-namespace Varnicle.Tests;
+namespace Varnicle.Testing;
 
 /// <summary>Finds ways across the table, on a grid, that keep their distance from dabs.</summary>
 /// <param name="margin">The least room that a way leaves between the control dab's reach and a dab that it has to avoid.</param>

@@ -1,4 +1,4 @@
-namespace Varnicle.Tests;
+namespace Varnicle.Testing;
 
 /// <summary>A stretch of a route, up to the dab that it is for.</summary>
 /// <param name="Avoided">The dabs that would spoil it.</param>

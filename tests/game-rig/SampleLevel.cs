@@ -1,4 +1,4 @@
-namespace Varnicle.Tests;
+namespace Varnicle.Testing;
 
 /// <summary>Levels that are made up for one test. They borrow a real level's picture.</summary>
 public static class SampleLevel
