@@ -9,6 +9,7 @@ public class AudioPool : LoadableComponent
     /// <summary>The entries asked for. The load step raises it to the next whole cycle over the sources.</summary>
     public int Number;
 
+    readonly List<AudioSource> freeAxs = [], usedAxs = [], reusingAxs = [];
     readonly PoolEntries<AudioSource> entries;
 
     /// <summary>The first cycle is the sources themselves.</summary>
@@ -16,7 +17,8 @@ public class AudioPool : LoadableComponent
 
     int sourceNumber;
 
-    public AudioPool() => entries = new(this, "There is no free audio:", "This audio is not allocated here!");
+    public AudioPool() =>
+        entries = new(this, freeAxs, usedAxs, reusingAxs, "There is no free audio:", "This audio is not allocated here!");
 
     /// <summary>Null when none is free. The entry is the caller's until it is given back with <see cref="DeleteAx"/>.</summary>
     public AudioSource? NewAx(Transform? parentT) => entries.HandOut(parentT);

@@ -14,10 +14,12 @@ public class ParticlePool : LoadableComponent
     /// <summary>Added to every placement.</summary>
     public Vector3 Offset;
 
+    readonly List<ParticleSystem> freePxs = [], usedPxs = [], reusingPxs = [];
     readonly PoolEntries<ParticleSystem> entries;
     ParticleSystem[] allPxs = [];
 
-    public ParticlePool() => entries = new(this, "There is no free particle:", "This particle is not allocated here!");
+    public ParticlePool() =>
+        entries = new(this, freePxs, usedPxs, reusingPxs, "There is no free particle:", "This particle is not allocated here!");
 
     /// <summary>An entry placed under a parent, or null when none is free.</summary>
     public ParticleSystem? NewPx(Transform? parentT, Vector3 offset, float zoom, Quaternion rotation)

@@ -1,13 +1,13 @@
 namespace Kestrune.Visuals;
 
 /// <summary>
-/// The bookkeeping of a pool. An entry is free, used (handed out) or reusing (handed back, but perhaps still sounding or
-/// emitting).
+/// Moves a pool's entries between its lists. An entry is free, used (handed out) or reusing (handed back, but perhaps still
+/// sounding or emitting).
 /// </summary>
-sealed class PoolEntries<T>(Component pool, string noneFreeText, string notHandedOutText) where T : Component
+sealed class PoolEntries<T>(
+    Component pool, List<T> free, List<T> used, List<T> reusing, string noneFreeText, string notHandedOutText)
+    where T : Component
 {
-    readonly List<T> free = [], used = [], reusing = [];
-
     /// <summary>Puts a new entry away, inactive under the pool. The last one added is the first handed out.</summary>
     public void Add(T entry)
     {
