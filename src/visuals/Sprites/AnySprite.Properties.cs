@@ -109,7 +109,7 @@ public partial class AnySprite
             return;
         }
 
-        Properties.Set(PropertyNameOf(propType), color);
+        Properties.Set(PropertyNameOf(propType), propType == ShaderProps.Color ? TintForRenderer(color) : color);
         if (isUpdatingPropertiesBlock) Renderer?.SetPropertyBlock(Properties, materialIndex: 0);
     }
 
@@ -147,6 +147,9 @@ public partial class AnySprite
         properties = Properties;
         return true;
     }
+
+    /// <summary>A kind that shows a part of its colour by other means leaves that part out, or it would count twice.</summary>
+    private protected virtual Color TintForRenderer(Color shown) => shown;
 
     void ApplyProperties()
     {

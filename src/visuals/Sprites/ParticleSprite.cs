@@ -1,6 +1,9 @@
 namespace Kestrune.Visuals;
 
-/// <summary>Maps a sprite's transparency onto the particles that its object emits from then on.</summary>
+/// <summary>
+/// Maps a sprite's transparency onto the particles that its object emits from then on. Whatever of its colour and transparency
+/// is not connected to their start colour tints all particles at once, as it would any renderer.
+/// </summary>
 public class ParticleSprite : AnySprite
 {
     [Flags]
@@ -39,6 +42,14 @@ public class ParticleSprite : AnySprite
 
         if (IsConnected(TransparencyConnections.StartColorAndTransparency)) particle.StartColor = FadedStartColor();
         if (IsConnected(TransparencyConnections.EmissionRate)) particle.EmissionRate = emissionRate * Transparency;
+    }
+
+    private protected override Color TintForRenderer(Color shown)
+    {
+        if (Renderer is not ParticleSystem) return shown;
+
+        var tint = IsConnected(TransparencyConnections.StartColor) ? Color.White : shown;
+        return tint with { A = IsConnected(TransparencyConnections.StartTransparency) ? Color.A : shown.A };
     }
 
     void LoadParticle()

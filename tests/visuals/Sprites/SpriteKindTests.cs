@@ -93,6 +93,25 @@ public sealed class SpriteKindTests : SpriteFixture
         Assert.Equal((new(color, isSingle ? color : Green), rate), (system.StartColor, system.EmissionRate.Mean));
     }
 
+    [Theory]
+    [InlineData(TransparencyConnections.All, 0.75f, 0.25f)]
+    [InlineData(TransparencyConnections.StartColor, 0.75f, 0.25f)]
+    [InlineData(TransparencyConnections.StartTransparency, 0, 1)]
+    [InlineData(TransparencyConnections.Nothing, 0, 1)]
+    public void ANewParticleIsDrawnTintedAndFadedOnlyOnce(TransparencyConnections connection, float red, float blue)
+    {
+        bool isBlended = connection.HasFlag(TransparencyConnections.StartColor);
+        var system = new ParticleSystem { StartColor = isBlended ? Red : Color.White };
+        var sprite = Beside(system, new ParticleSprite { TransparencyConnection = connection, shaderColor1 = Blue });
+
+        sprite.LocalTransparency = 0.25f;
+        system.Emit(1);
+
+        var drawn = system.Particles[0].Color * system.GetPropertyBlock()!.GetColor("_Color");
+        Assert.Equal(new(red, 0, blue, 0.25f), drawn);
+        Assert.Equal(Blue with { A = 0.25f }, sprite.GetShaderColor(AnySprite.ShaderProps.Color));
+    }
+
     [Fact]
     public void ABlurSpriteKeepsAskingForASourceUntilItHasOne()
     {
