@@ -26,6 +26,7 @@ public class ParticleSprite : AnySprite
     // The system's own values, from before the sprite began to drive them.
     Color startColor = Color.White;
     float emissionRate;
+    bool isParticleLoaded;
 
     public ParticleSystem? Particle => mParticle = mParticle.IfAlive() ?? Object.Get<ParticleSystem>();
 
@@ -40,6 +41,8 @@ public class ParticleSprite : AnySprite
         base.OnAnySpriteIsChangedTransparency();
         if (Particle is not { } particle) return;
 
+        // A sibling that loads first may fade the sprite before its own load step has read the system.
+        LoadParticle();
         if (IsConnected(TransparencyConnections.StartColorAndTransparency)) particle.StartColor = FadedStartColor();
         if (IsConnected(TransparencyConnections.EmissionRate)) particle.EmissionRate = emissionRate * Transparency;
     }
@@ -54,7 +57,10 @@ public class ParticleSprite : AnySprite
 
     void LoadParticle()
     {
-        if (Particle is { } particle) (startColor, emissionRate) = (particle.StartColor.Min, particle.EmissionRate.Mean);
+        if (isParticleLoaded || Particle is not { } particle) return;
+
+        (startColor, emissionRate) = (particle.StartColor.Min, particle.EmissionRate.Mean);
+        isParticleLoaded = true;
     }
 
     bool IsConnected(TransparencyConnections anyOf) => (TransparencyConnection & anyOf) != 0;

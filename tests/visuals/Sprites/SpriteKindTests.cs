@@ -113,6 +113,20 @@ public sealed class SpriteKindTests : SpriteFixture
     }
 
     [Fact]
+    public void ParticlesKeepTheirOwnValuesWhenASiblingFadesThemWhileLoading()
+    {
+        var system = new ParticleSystem { StartColor = Red, EmissionRate = 20 };
+        var connection = TransparencyConnections.StartTransparency | TransparencyConnections.EmissionRate;
+        var sprite = Beside(system, new ParticleSprite { TransparencyConnection = connection });
+        sprite.Object.Add<FadesOutOnLoad>();
+
+        sprite.LoadComponent();
+        sprite.LocalTransparency = 1;
+
+        Assert.Equal((Red, 20), (system.StartColor.Min, system.EmissionRate.Mean));
+    }
+
+    [Fact]
     public void ABlurSpriteKeepsAskingForASourceUntilItHasOne()
     {
         var blur = new SceneObject().Add<BlurSprite>();
@@ -124,5 +138,10 @@ public sealed class SpriteKindTests : SpriteFixture
 
         blur.BlurSource = NewSprite();
         Assert.Same(parent, blur.LoadSource());
+    }
+
+    sealed class FadesOutOnLoad : Common.LoadableComponent
+    {
+        protected override void OnComponentIsLoaded() => Object.Get<AnySprite>()!.LocalTransparency = 0;
     }
 }
