@@ -23,13 +23,26 @@ public partial class OrthoCamera
 
     public bool IsRenderTexture => mIsRenderTexture;
 
+    /// <summary>
+    /// The part of the texture that the picture takes, around its middle, in fractions of it. The picture has the design area's
+    /// aspect, or the screen's when there are bands at the sides to be drawn too.
+    /// </summary>
+    Vector2 PictureShare
+    {
+        get
+        {
+            float widthRatio = MathF.Max(AspectRatio, TouchXRatio) / mRenderTextureAspectRatio;
+            return widthRatio < 1 ? new(widthRatio, 1) : new(1, 1 / widthRatio);
+        }
+    }
+
     public override Vector3 TouchToWorldPoint(Vector2 touchPos)
     {
         if (!mIsRenderTexture) return base.TouchToWorldPoint(touchPos);
 
-        var viewport = RequiredCamera.Viewport;
-        var pixels = new Rect(viewport.Min * mRenderTextureSize, viewport.Size * mRenderTextureSize);
-        return RequiredCamera.ScreenToWorld((pixels.Min + touchPos * pixels.Height).WithZ(0));
+        // Measured from the middle, because a letterboxed screen shows less than the picture's width.
+        var fromMiddle = (touchPos - TouchScreenRect.Center) * PictureShare.Y * mRenderTextureSize.Y;
+        return RequiredCamera.ScreenToWorld((mRenderTextureSize / 2 + fromMiddle).WithZ(0));
     }
 
     /// <summary>Starts the mode, or draws straight to the screen and destroys the second camera and the quad.</summary>
@@ -53,13 +66,11 @@ public partial class OrthoCamera
     {
         if (!mIsRenderTexture || RenderTextureCamera is not { } viewer) return;
 
-        float aspect = AspectRatio, textureAspect = mRenderTextureAspectRatio;
-        bool isNarrower = aspect < textureAspect;
-        float usedWidth = isNarrower ? aspect / textureAspect : textureAspect / aspect;
-
-        RequiredCamera.OrthographicSize = isNarrower ? VisibleHeight / 2 : VisibleHeight * aspect / (2 * textureAspect);
-        RequiredCamera.Viewport = new((1 - usedWidth) / 2, 0, usedWidth, 1);
-        viewer.OrthographicSize = RenderTextureRendererSize.Y / (isNarrower ? 2 : 2 * aspect);
+        // The whole height is always drawn; on a screen wider than the texture the second camera leaves out the excess.
+        var share = PictureShare;
+        RequiredCamera.OrthographicSize = VisibleHeight / share.Y / 2;
+        RequiredCamera.Viewport = new((1 - share.X) / 2, 0, share.X, 1);
+        viewer.OrthographicSize = RenderTextureRendererSize.Y * share.Y / 2;
     }
 
     void StartRenderTexture(RenderTexture texture, Camera viewer, Renderer quad)

@@ -87,22 +87,39 @@ public sealed class LetterboxTests : IDisposable
         drawn.Capture().Expect(Core, leftBehind);
     }
 
-    [Fact]
-    public void ThroughARenderTextureATouchStillLandsOnWhatIsSeen()
+    [Theory]
+    [InlineData(240, 480, 480, 0)]
+    [InlineData(640, 320, 640, 0)]
+    [InlineData(640, 240, 320, 0)]
+    [InlineData(320, 480, 640, 16)]
+    [InlineData(640, 320, 640, 6)]
+    public void ThroughARenderTextureTheViewAndItsTouchesStayTheSame(int width, int height, int textureHeight, float coreWidth)
     {
-        drawn.World.Display.Size = new(240, 480);
-        var texture = new RenderTexture(480, 480);
-        (View.IsRenderTextureOn, View.RenderTexture, View.ViewCoreSize) = (true, texture, Vector2.Zero);
+        (drawn.World.Display.Size, View.ViewCoreSize) = (new(width, height), coreWidth > 0 ? new(coreWidth, 9) : default);
+        View.UpdateScreen(isForced: true);
+        drawn.Step();
+        var direct = drawn.Capture();
+        var touch = new Vector2(0.9f * width, 0.7f * height) / View.TouchScreenRatio;
+        var touched = View.TouchToWorldPoint(touch);
+
+        DrawThrough(new RenderTexture(640, textureHeight));
+
+        var picture = drawn.Shoot($"render-texture-{width}x{height}-{coreWidth}");
+        Assert.All([Core, Band, Coral, Teal], color => Assert.Equal(Share(direct, color), Share(picture, color), 0.015f));
+        Near.Equal(touched, View.TouchToWorldPoint(touch), 0.001f);
+
+        float Share(Screenshot shot, Color color) => (float)shot.Count(color) / (width * height);
+    }
+
+    void DrawThrough(RenderTexture texture)
+    {
+        (View.IsRenderTextureOn, View.RenderTexture) = (true, texture);
         (View.RenderTextureRendererPos, View.RenderTextureRendererSize) = (new(1000, 0, 0), Vector3.One);
         View.RenderTextureCamera = new SceneObject("Viewer").Add(new Camera { IsOrthographic = true, Order = 1 });
         View.RenderTextureRenderer = Stage.Show(Stage.Square(), new(Shader.Unlit) { MainTexture = texture });
         View.LoadRenderTexture();
-        View.SetViewPosition(new(-1, -1));
+        View.UpdateScreen(isForced: true);
         drawn.Step();
-
-        var touched = new Vector2(180, 300);
-        drawn.Shoot("render-texture").Expect(Gold, touched);
-        Near.Equal(new Vector2(0.125f), View.TouchToWorldPoint(touched / View.TouchScreenRatio).XY);
     }
 
     static Screenshot Read(string path)
