@@ -24,6 +24,8 @@ sealed class Isolation
     public void End()
     {
         foreach (var root in rootObjects) root.IfAlive()?.IsActive = true;
-        if (parentTOfExclusive.IsAlive()) exclusiveObject.Transform.SetParent(parentTOfExclusive, keepWorldPose: true);
+        if (!parentTOfExclusive.IsAlive() || !exclusiveObject.IsAlive()) return;
+
+        exclusiveObject.Transform.SetParent(parentTOfExclusive, keepWorldPose: true);
     }
 }
