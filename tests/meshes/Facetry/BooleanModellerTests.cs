@@ -20,6 +20,18 @@ public class BooleanModellerTests
         AssertMeasures(pair.Intersection, modeller.getIntersection());
     }
 
+    [Theory]
+    [InlineData(3, 24, 0, 12)]
+    [InlineData(0, 12, 12, 0)]
+    public void CubesThatDoNotCrossAreNotCut(double shift, int union, int intersection, int difference)
+    {
+        var modeller = new BooleanModeller(Cube(), Cube().At(shift, 0, 0));
+
+        Solid[] results = [modeller.getUnion(), modeller.getIntersection(), modeller.getDifference()];
+
+        Assert.Equal([union, intersection, difference], results.Select(solid => new Surface(solid).TriangleCount));
+    }
+
     [Fact]
     public void AFaceMayBeCutManyTimesInARow()
     {
