@@ -52,7 +52,10 @@ public partial class BezierMeshSprite : AnySprite
 
     public Vector2 UV2Offset, UV2Size = Vector2.One, UV2OffsetByDirection;
 
-    /// <summary>The vertices take their colours from the nodes.</summary>
+    /// <summary>
+    /// The vertices take the nodes' colours times the base colour, which still tints the whole mesh as well: with a shader
+    /// that multiplies the two, build while it is white.
+    /// </summary>
     public bool IsColored;
 
     /// <summary>The default length of automatic handles, as a share of their segment's chord.</summary>

@@ -43,6 +43,10 @@ public partial class MeshSprite : AnySprite
     /// <summary>Texture coordinates for the first texels; the rest get computed ones.</summary>
     public Vector2[] UVs = [];
 
+    /// <summary>
+    /// The vertices carry colours. A build from texels gives them the base colour, which still tints the whole mesh as well:
+    /// with a shader that multiplies the two, build while it is white.
+    /// </summary>
     public bool HasColorOnVertices;
 
     /// <summary>The mesh has two channels of four numbers in place of the plain texture coordinates.</summary>

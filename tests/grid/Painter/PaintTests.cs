@@ -72,6 +72,15 @@ public sealed class PaintTests : PainterFixture
     }
 
     [Fact]
+    public void WithoutForceAnEdgeHasNoRelief()
+    {
+        (Painter.NormalOffset, Painter.NormalForce) = (1, 0);
+        Paint();
+        Cut(LeftHalf);
+        Assert.Equal([Flat, Flat, Flat, Flat], Relief);
+    }
+
+    [Fact]
     public void ALargerPictureWithoutReliefReplacesTheTextures()
     {
         Painter.NormalOffset = 1;

@@ -81,6 +81,17 @@ public sealed class WipeTests : PainterFixture
     }
 
     [Fact]
+    public void FinishingWithAnotherPlaceStillCompletesTheRunningWipe()
+    {
+        Paint();
+        Wipe(Place(LeftHalf));
+        Painter.FinishCutOnPlace(Place(RightHalf));
+
+        Assert.Equal([Green, Green, Blue, Blue], Shown);
+        Assert.Equal((64, false), (SurfaceQuads, Painter.IsFading));
+    }
+
+    [Fact]
     public void ASecondWipeFinishesTheFirstAndLeavesNoHole()
     {
         Paint(isDirect: false);

@@ -49,7 +49,7 @@ public partial class GridPainter
         FadingOutMaterial.SetLimit2(FadingPos, -normal);
     }
 
-    /// <summary>Ends the running wipe, and leaves its cut on the surface.</summary>
+    /// <summary>Ends the running wipe, whichever place is named, and leaves its cut on the surface.</summary>
     public void FinishCutOnPlace(GridPainterPlace? place)
     {
         if (place is null || fadingPlace is null || !CanWipe) return;

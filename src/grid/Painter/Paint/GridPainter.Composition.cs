@@ -13,7 +13,7 @@ public partial class GridPainter
     /// <summary>In pixels, from a pixel to the one that casts the shadow on it.</summary>
     public Int2 ShadowOffset;
 
-    /// <summary>The larger, the steeper the edges of the layers look.</summary>
+    /// <summary>The larger, the steeper the edges of the layers look; at 0 they are flat.</summary>
     public float NormalForce = 1;
 
     /// <summary>The distance in pixels of the depth samples that form a normal; 0 for no normal map.</summary>
