@@ -77,6 +77,14 @@ public sealed class StartUpTests : CanvasFixture
         Assert.Equal((AdvertPage.Actions.GoingToNextLevel, null), (page.Action, advertiser.Listener));
     }
 
+    [Fact]
+    public void AnAdvertPageThatLeadsNowhereSaysSo()
+    {
+        Page("Advert", new AdvertPage());
+
+        AssertFails("No next level is defined! ACTIVE PagePanel:@advert", () => Load("Advert"));
+    }
+
     [Theory]
     [InlineData(false, 5)]
     [InlineData(false, 90)]

@@ -86,7 +86,6 @@ public partial class GameRoot : LoadableComponent
     public void HiderAnimation()
     {
         var camera = Camera.Main ?? throw new ConfigurationException("There is no main camera on scene!");
-        HiderLayer.Show();
         HiderLayer.IfAlive()?.Transform.Position = camera.Transform.Position + hiderLayerOriginalPosition;
         HiderLayer.ShowAnimated("Hider");
     }

@@ -8,6 +8,3 @@ public class FaderLayer : LayerPanel;
 
 /// <summary>The fader that covers a level while it is loaded again.</summary>
 public class InterFaderLayer : LayerPanel;
-
-/// <summary>What the loading page shows.</summary>
-public class LoadingLayer : LayerPanel;
