@@ -13,7 +13,6 @@ sealed class PlayedShell : IDisposable
         Test = isDrawn ? new DrawnWorld(Scene.Size) : new TestWorld();
         (Test as DrawnWorld)?.Offscreen.DrawsEveryFrame = false;
         Test.World.Preferences = preferences ?? new();
-        Test.World.Device.ProductName = "Three Clicks";
         Test.World.Device.OpenAddress = OpenedAddresses.Add;
         Scene.Load(Test.World);
         Test.Step();

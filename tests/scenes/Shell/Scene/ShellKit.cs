@@ -12,6 +12,9 @@ public static class ShellKit
     /// <summary>Half the side, in texels, of the disc from which rounded corners are cut.</summary>
     const float DiscRadius = 63;
 
+    /// <summary>Canvas units by which a cover overhangs. The canvas keeps its first shape when the window is resized.</summary>
+    const float CoverOverhang = 4000;
+
     static Sprite Rounded => field.IfAlive() ?? (field = new(Stage.Disc(Color.White)) { Border = new(DiscRadius) });
 
     extension(SceneObject parent)
@@ -23,7 +26,7 @@ public static class ShellKit
         public SceneObject Fill(string name, float margin = 0) => new(name, parent.Transform, UiRect.Stretched(margin));
 
         /// <summary>A colour over everything behind it, which also keeps the pointer from there.</summary>
-        public UiImage Cover(Color color) => parent.Fill("Cover").Add(new UiImage { Color = color });
+        public UiImage Cover(Color color) => parent.Fill("Cover", -CoverOverhang).Add(new UiImage { Color = color });
 
         public UiLabel Caption(string text, float y, float size, Color color, bool isBold = false) =>
             parent.Box("Caption", 0, y, 400, size).Lettered(text, size, color, isBold);
@@ -62,7 +65,7 @@ public static class ShellKit
             bool isPale = color == Color.White || color == Paper;
             box.Painted(color);
             box.Fill("Label").Lettered(box.Name, box.UiRect.Size.Y * 0.38f, isPale ? Ink : Color.White, isBold: true);
-            return box.Add(new Button { Clicked = clicked });
+            return box.Add(new Button { Clicked = clicked, DisabledLook = new(Color.White with { A = 0.5f }) });
         }
     }
 }

@@ -36,7 +36,7 @@ public sealed partial class ShellScene
         });
 
         var splash = store.Fill("Splash").Fading().Add<LoadingLayer>().Object;
-        splash.Caption("Three Clicks", 50, 56, Color.White, isBold: true);
+        splash.Caption(Title, 50, 56, Color.White, isBold: true);
         foreach (var (index, colour) in new[] { Coral, Gold, Teal }.Index())
         {
             splash.Box("Dot", (index - 1) * 56, -40, 30, 30).Pulsing(delay: index * 0.15f).Painted(colour);

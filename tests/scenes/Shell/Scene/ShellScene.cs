@@ -15,6 +15,8 @@ public sealed partial class ShellScene : TestScene
     /// <summary>The middle of the plate, in the world.</summary>
     public static readonly Vector3 Plate = new(0, 0.6f, 0);
 
+    const string Title = "Three Clicks";
+
     SceneObject store = null!;
 
     public override Int2 Size => new(540, 960);
@@ -25,6 +27,7 @@ public sealed partial class ShellScene : TestScene
 
     protected override void Build()
     {
+        World.Current.Device.ProductName = Title;
         var globals = TestWorld.NewGlobals();
         globals.Advertiser = globals.Object.Add<AdvertiserManager>();
         Stage.FlatCamera(halfHeight: 4.8f).Object.Add<PureCamera>().Object.Get<Camera>()!.Background = Paper;
