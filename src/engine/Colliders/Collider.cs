@@ -3,6 +3,11 @@ namespace Kestrune.Engine;
 /// <summary>A solid shape that rays can hit from outside. It is wherever its transform is, from the moment it is added.</summary>
 public abstract class Collider : Component
 {
+    /// <summary>Bodies pass through a trigger; rays still hit it.</summary>
+    public bool IsTrigger;
+
+    public PhysicsMaterial? Material;
+
     /// <summary>
     /// Where the ray enters this collider, whatever its layer. One that is switched off or inactive is never hit.
     /// </summary>

@@ -10,6 +10,11 @@ public sealed class MeshCollider : Collider
 
     public Mesh? Mesh;
 
+    /// <summary>
+    /// Bodies meet the mesh's convex hull instead of its triangles, as they always do when it is part of a body.
+    /// </summary>
+    public bool IsConvex;
+
     private protected override RayHit? FindEntry(Ray ray)
     {
         if (!Mesh.IsAlive() || !Reaches(ray, Mesh.Bounds.Transformed(Transform.LocalToWorld))) return null;

@@ -63,7 +63,11 @@ public sealed partial class World
     void StepPhysics()
     {
         Time.IsInPhysicsStep = true;
-        while (Time.TakePhysicsStep()) InvokeOnStarted(Callback.PhysicsStep);
+        while (Time.TakePhysicsStep())
+        {
+            InvokeOnStarted(Callback.PhysicsStep);
+            if (Simulation is not null) Guard(Simulation, this, static world => world.Simulation!.Step(world));
+        }
         Time.IsInPhysicsStep = false;
     }
 

@@ -46,6 +46,11 @@ public sealed partial class World : IDisposable
 
     public IGraphics Graphics { get; set; } = new NoGraphics();
 
+    /// <summary>What moves the rigid bodies; without one they stay where they are. It is disposed with the world.</summary>
+    public ISimulation? Simulation { get; set; }
+
+    public LayerNames Layers { get; } = new();
+
     /// <summary>False without a renderer, where making pictures is wasted work.</summary>
     public bool IsDrawn => Graphics is not NoGraphics;
 
@@ -71,6 +76,8 @@ public sealed partial class World : IDisposable
         Scenes.Kept.DestroyObjects();
         Scenes.Templates.DestroyObjects();
         DestroyDoomed();
+        Simulation?.Dispose();
+        Simulation = null;
         Preferences.Save();
         if (current == this) current = null;
     }

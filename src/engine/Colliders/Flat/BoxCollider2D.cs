@@ -5,6 +5,11 @@ public sealed class BoxCollider2D : Collider2D
 {
     public Vector2 Size = Vector2.One;
 
+    /// <summary>A new array, without the offset.</summary>
+    public Vector2[] Corners => [.. Enumerable.Range(0, 4).Select(new Rect(-Size / 2, Size).Corner)];
+
+    private protected override IEnumerable<Vector2[]> WorldOutline() => [Array.ConvertAll(Corners, PointToWorld)];
+
     private protected override bool IsWithin(float reach, Vector2 point)
     {
         var rect = new Rect(-Size / 2, Size);

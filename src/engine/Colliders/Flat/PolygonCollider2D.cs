@@ -6,6 +6,9 @@ public sealed class PolygonCollider2D : Collider2D
     /// <summary>The last point of each path joins its first. A path of fewer than three points encloses nothing.</summary>
     public List<Vector2[]> Paths = [];
 
+    private protected override IEnumerable<Vector2[]> WorldOutline() =>
+        Paths.Select(path => Array.ConvertAll(path, PointToWorld));
+
     private protected override bool IsWithin(float reach, Vector2 point)
     {
         var probe = new OutlineProbe(this, point);
