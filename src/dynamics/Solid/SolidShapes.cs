@@ -1,0 +1,70 @@
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Kestrune.Dynamics;
+
+/// <summary>Turns colliders into the solver's shapes.</summary>
+static class SolidShapes
+{
+    /// <summary>World units. Colliders may be flat, but the solver's shapes need a volume.</summary>
+    const float LeastSize = 0.002f;
+
+    public static int FingerprintOf(Collider collider) => collider switch
+    {
+        BoxCollider box => HashCode.Combine(box.Center, box.Size),
+        SphereCollider sphere => HashCode.Combine(sphere.Center, sphere.Radius),
+        MeshCollider { Mesh: var mesh } surface when mesh.IsAlive() =>
+            HashCode.Combine(mesh, mesh.Vertices.Version, mesh.SubMesh(0).Version, surface.IsConvex),
+        _ => 0,
+    };
+
+    /// <summary>The collider as a convex shape; none for a mesh collider without a mesh.</summary>
+    public static TransformedShape? ConvexOf(Piece<Collider> piece) => piece.Collider switch
+    {
+        BoxCollider box => Box(box.Center, box.Size, piece.Placement),
+        SphereCollider sphere =>
+            new(new SphereShape(MathF.Max(sphere.WorldRadius, LeastSize)), piece.Placement.TransformPoint(sphere.Center)),
+        MeshCollider { Mesh: { Vertices.Count: > 0 } mesh } when mesh.IsAlive() => Hull(mesh, piece.Placement),
+        _ => null,
+    };
+
+    /// <summary>An obstacle keeps its hollows: unless it asks to be convex, a mesh is taken triangle by triangle.</summary>
+    public static IEnumerable<RigidBodyShape> ObstacleOf(Piece<Collider> piece)
+    {
+        if (piece.Collider is MeshCollider { IsConvex: false, Mesh: var mesh } && mesh.IsAlive())
+            return Triangles(mesh, piece.Placement);
+
+        return ConvexOf(piece) is { } shape ? [shape] : [];
+    }
+
+    static TransformedShape Box(Vector3 center, Vector3 size, Matrix4x4 placement)
+    {
+        Matrix4x4.Decompose(placement, out var scale, out var rotation, out _);
+        var box = new BoxShape(Vector3.Max(Vector3.Abs(size * scale), new(LeastSize)));
+        return new(box, placement.TransformPoint(center), JMatrix.CreateFromQuaternion(rotation));
+    }
+
+    static TransformedShape Hull(Mesh mesh, Matrix4x4 placement)
+    {
+        try
+        {
+            return new(new PointCloudShape(PointsOf(mesh, placement).Distinct()), JVector.Zero);
+        }
+        catch (InvalidOperationException)
+        {
+            // The points enclose no volume.
+            return Box(mesh.Bounds.Center, mesh.Bounds.Size, placement);
+        }
+    }
+
+    static IEnumerable<TriangleShape> Triangles(Mesh mesh, Matrix4x4 placement)
+    {
+        int[] indices = mesh.GetTriangles();
+        if (placement.GetDeterminant() < 0) Array.Reverse(indices);
+
+        return TriangleShape.CreateAllShapes(new TriangleMesh(PointsOf(mesh, placement), indices, ignoreDegenerated: true));
+    }
+
+    static JVector[] PointsOf(Mesh mesh, Matrix4x4 placement) =>
+        Array.ConvertAll(mesh.Vertices.ToArray(), vertex => (JVector)placement.TransformPoint(vertex));
+}
