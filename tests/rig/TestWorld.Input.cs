@@ -12,17 +12,17 @@ public partial class TestWorld
     }
 
     /// <summary>Presses, moves in a straight line over some frames, and releases.</summary>
-    public void Drag(Vector2 from, Vector2 to, int frames = 10)
+    public void Drag(Vector2 from, Vector2 to, int frames = 10, MouseButton button = MouseButton.Left)
     {
         Input.MovePointer(from);
-        Input.Press(MouseButton.Left);
+        Input.Press(button);
         Step();
         for (int i = 1; i <= frames; i++)
         {
             Input.MovePointer(Vector2.Lerp(from, to, (float)i / frames));
             Step();
         }
-        Input.Release(MouseButton.Left);
+        Input.Release(button);
         Step();
     }
 
