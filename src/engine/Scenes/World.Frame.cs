@@ -24,7 +24,9 @@ public sealed partial class World
         Graphics.DrawFrame(this);
         Routines.StepDue(isEndOfFrame: true);
         DestroyDoomed();
-        Guard(Scenes, Scenes, static scenes => scenes.LoadPending());
+
+        // Not guarded: a scene that cannot be built leaves nothing to run, so its fault is the host's to report.
+        Scenes.LoadPending();
         foreach (var roster in rosters) roster.CloseGaps();
         if (Preferences.HasUnsavedChanges) Preferences.Save();
     }

@@ -26,11 +26,23 @@ sealed class Splash : Component
         if (World.IsDrawn) StartRoutine(WarmUp());
     }
 
+    static void DrawArtAhead()
+    {
+        try
+        {
+            HudArt.FindOrCreate().DrawAhead();
+        }
+        catch (ContentException)
+        {
+            // The game scene asks for the same drawing, and the program ends there with one sentence about it.
+        }
+    }
+
     IEnumerable<Wait> WarmUp()
     {
         // Nothing may hold up the first frame.
         yield return Wait.NextFrame;
-        HudArt.FindOrCreate().DrawAhead();
+        DrawArtAhead();
 
         var proof = new SceneObject("Letters").Add(new UiLabel { IsBold = true });
         foreach (char[] letters in Enumerable.Range('!', '~' - '!' + 1).Select(code => (char)code).Chunk(LettersEachFrame))
