@@ -34,7 +34,12 @@ public sealed class VirtualDesktop : IDisposable
     public DesktopWindow WindowOf(RunningProgram program)
     {
         string id = "";
-        program.WaitUntil("its window shows", () => (id = Xdotool("search", "--onlyvisible", "--pid", program.Id)).Length > 0);
+        program.WaitUntil("its window shows", () =>
+        {
+            // The search complains if a window goes while it looks, as those do with which a program tries out OpenGL.
+            using var search = RunXdotool("search", "--onlyvisible", "--pid", program.Id);
+            return (id = search.Output.Trim()).Length > 0;
+        });
         Xdotool("windowfocus", "--sync", id);
         return new(this, id);
     }
@@ -42,9 +47,7 @@ public sealed class VirtualDesktop : IDisposable
     /// <summary>Runs one xdotool command line, and returns what it printed.</summary>
     public string Xdotool(params object[] arguments)
     {
-        var words = arguments.Select(argument => Convert.ToString(argument, CultureInfo.InvariantCulture)!);
-        using var tool = new RunningProgram("xdotool", words, ("DISPLAY", DisplayName));
-        tool.WaitForExit();
+        using var tool = RunXdotool(arguments);
         Assert.True(tool.Errors.Length == 0, tool.Errors);
         return tool.Output.Trim();
     }
@@ -75,5 +78,13 @@ public sealed class VirtualDesktop : IDisposable
         server.Terminate();
         server.Dispose();
         home.Delete(recursive: true);
+    }
+
+    RunningProgram RunXdotool(params object[] arguments)
+    {
+        var words = arguments.Select(argument => Convert.ToString(argument, CultureInfo.InvariantCulture)!);
+        var tool = new RunningProgram("xdotool", words, ("DISPLAY", DisplayName));
+        tool.WaitForExit();
+        return tool;
     }
 }

@@ -17,8 +17,8 @@ public sealed class RealProgramTests : IDisposable
     static readonly string[][] Sweeps =
         [["Up"], ["Down", "Left"], ["w", "d"], ["s", "a"], ["w"], ["Down", "Right"], ["Up", "Left"]];
 
-    /// <summary>While the button is down on the table the dab stands still, so clicks must not come too thick.</summary>
-    static readonly TimeSpan ClickInterval = TimeSpan.FromSeconds(0.5);
+    /// <summary>Time enough to cross the table, on a machine that keeps up.</summary>
+    static readonly TimeSpan ShortestSweep = TimeSpan.FromSeconds(2.5);
 
     readonly VirtualDesktop desktop = new();
 
@@ -39,9 +39,10 @@ public sealed class RealProgramTests : IDisposable
             Assert.DoesNotContain("Error", program.Errors, StringComparison.Ordinal);
         }
 
-        // The driver writes the samples as the mixer gives them. They are neither silent nor clipped.
+        // The driver writes the samples as the mixer gives them. They are neither silent nor clipped, though they may come
+        // close when a stall makes several sounds start together.
         float[] heard = MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(recording)).ToArray();
-        Assert.InRange(heard.Max(MathF.Abs), 0.1f, 0.95f);
+        Assert.InRange(heard.Max(MathF.Abs), 0.1f, 0.999f);
 
         // One layer, with the best score of 50.
         Assert.True(LogHas("LogLevelReady( 0, 150 )"));
@@ -53,16 +54,17 @@ public sealed class RealProgramTests : IDisposable
     }
 
     [Theory]
-    [InlineData("level.json", "is not valid JSON (line 1).")]
-    [InlineData("picture.svg", "is not valid SVG (line 1).")]
-    public void ABrokenLevelEndsTheProgramWithOneSentenceAndLeavesTheProgress(string file, string fault)
+    [InlineData("levels/03-goldfish/level.json", "is not valid JSON (line 1).")]
+    [InlineData("levels/03-goldfish/picture.svg", "is not valid SVG (line 1).")]
+    [InlineData("hud/tick.svg", "is not valid SVG (line 1).")]
+    public void BrokenContentEndsTheProgramWithOneSentenceAndLeavesTheProgress(string file, string fault)
     {
         var preferences = PreferenceStore.Open(UserFile(""));
         preferences.SetInt("Dabro.LevelIndex", 2);
         preferences.Save();
 
         string copy = CopyOfProgram();
-        string broken = Path.Combine(copy, "content", "levels", "03-goldfish", file);
+        string broken = Path.Combine(copy, "content", file);
         File.WriteAllText(broken, "oops");
 
         using var program = desktop.Start(Path.Combine(copy, "Varnicle"), []);
@@ -80,23 +82,19 @@ public sealed class RealProgramTests : IDisposable
         window.Resize(WindowSize);
         program.WaitUntil("the first level starts", () => LogHas("LogLevelStart( 0 )"));
 
-        const int MostSweeps = 60;
+        // A slow machine gets less far in the same time, so each round holds the keys for twice as long as the one before.
+        const int MostRounds = 6;
         for (int sweep = 0; !IsDone(); sweep++)
         {
-            Assert.True(sweep < MostSweeps, $"The level was not finished.\n{program.Errors}");
+            var (round, step) = Math.DivRem(sweep, Sweeps.Length);
+            Assert.True(round < MostRounds, $"The level was not finished.\n{program.Errors}");
 
-            // A slow machine gets less far in the same time, so every round holds the keys for longer.
-            var duration = TimeSpan.FromSeconds(3 + sweep / Sweeps.Length);
+            // Only one click for each sweep: it holds the dab still for a few frames, which may be long ones.
+            window.Click(next);
             var held = Stopwatch.StartNew();
-            string[] keys = Sweeps[sweep % Sweeps.Length];
-            foreach (string key in keys) window.Press(key);
-            program.WaitUntil("the sweep is over", () =>
-            {
-                window.Click(next);
-                Thread.Sleep(ClickInterval);
-                return IsDone() || held.Elapsed > duration;
-            });
-            foreach (string key in keys) window.Release(key);
+            foreach (string key in Sweeps[step]) window.Press(key);
+            program.WaitUntil("the sweep is over", () => IsDone() || held.Elapsed > ShortestSweep * (1 << round));
+            foreach (string key in Sweeps[step]) window.Release(key);
         }
 
         bool IsDone() => LogHas("LogLevelReady( 0,");
