@@ -3,11 +3,20 @@ using BenchmarkDotNet.Diagnosers;
 using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Running;
 using BenchmarkDotNet.Toolchains.InProcess.Emit;
+using Kestrune.Benchmarks;
+
+// With no arguments everything runs. The endurance run goes first, while the process's memory is still all its own.
+bool hasEndured = args is not ([] or ["endurance"]) || EnduranceRun.Run();
+if (args is not ["endurance"]) RunBenchmarks();
+return hasEndured ? 0 : 1;
 
 // In process: a benchmark that draws needs this program's native libraries, and nothing is rebuilt for each class.
-var config = DefaultConfig.Instance
-    .AddJob(Job.ShortRun.WithToolchain(InProcessEmitToolchain.Instance))
-    .AddDiagnoser(MemoryDiagnoser.Default)
-    .WithArtifactsPath(Path.Combine("artifacts", "benchmarks"));
+void RunBenchmarks()
+{
+    var config = DefaultConfig.Instance
+        .AddJob(Job.ShortRun.WithToolchain(InProcessEmitToolchain.Instance))
+        .AddDiagnoser(MemoryDiagnoser.Default)
+        .WithArtifactsPath(Path.Combine("artifacts", "benchmarks"));
 
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args.Length > 0 ? args : ["--filter", "*"], config);
+    BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args.Length > 0 ? args : ["--filter", "*"], config);
+}

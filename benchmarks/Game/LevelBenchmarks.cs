@@ -21,7 +21,7 @@ public class LevelBenchmarks
         game = PlayedGame.Drawn();
         game.SkipSplash();
         game.StepUntil(Kestrune.Varnicle.DabroMixing.Actions.Board);
-        offscreen = ((DrawnWorld)game.Rig).Offscreen;
+        offscreen = game.Offscreen;
         offscreen.DrawsEveryFrame = true;
     }
 

@@ -27,7 +27,7 @@ public class MixingViewBenchmarks
         game.Wait(2);
         game.Input.Press(held);
         game.World.Quality.Levels = [game.World.Quality.Levels.Single(level => level.Name == Quality)];
-        offscreen = ((DrawnWorld)game.Rig).Offscreen;
+        offscreen = game.Offscreen;
         offscreen.DrawsEveryFrame = true;
     }
 

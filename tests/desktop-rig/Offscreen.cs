@@ -23,6 +23,9 @@ public sealed class Offscreen : IGraphics, IDisposable
     /// <summary>Off, only the frames that are captured are drawn, and the others cost what they do in a headless world.</summary>
     public bool DrawsEveryFrame { get; set; } = true;
 
+    /// <summary>For long runs: one frame in so many is drawn even while <see cref="DrawsEveryFrame"/> is off.</summary>
+    public int? DrawingInterval { get; set; }
+
     /// <summary>Draws the world as it is now, without stepping it.</summary>
     public Screenshot Capture()
     {
@@ -49,7 +52,7 @@ public sealed class Offscreen : IGraphics, IDisposable
 
     void IGraphics.DrawFrame(World stepped)
     {
-        if (DrawsEveryFrame) Graphics.DrawFrame(stepped);
+        if (DrawsEveryFrame || stepped.Time.Frame % DrawingInterval == 0) Graphics.DrawFrame(stepped);
     }
 
     void IGraphics.DrawFrame(World stepped, RenderTexture destination) => Graphics.DrawFrame(stepped, destination);

@@ -28,9 +28,14 @@ public sealed class PlayedGame : IDisposable
 
     public InputState Input => Rig.Input;
 
+    /// <summary>Only a drawn game has one.</summary>
+    public Offscreen Offscreen => ((DrawnWorld)Rig).Offscreen;
+
     public IReadOnlyList<LevelData> Levels { get; }
 
     public DabroGame Game => (field ??= FindGame()) ?? throw new InvalidOperationException("The splash is still showing.");
+
+    public bool IsPastSplash => FindGame() is not null;
 
     public DabroLevel Level => Game.Level!;
 
@@ -49,11 +54,12 @@ public sealed class PlayedGame : IDisposable
         new(new() { FrameTime = 1f / framesPerSecond }, level, HeadlessPictureSize, levels);
 
     /// <summary>The same with the real renderer, which draws only the frames that are captured.</summary>
-    public static PlayedGame Drawn(int level = 1, Int2? size = null, IReadOnlyList<LevelData>? levels = null)
+    public static PlayedGame Drawn(
+        int level = 1, Int2? size = null, IReadOnlyList<LevelData>? levels = null, int pictureSize = PictureBuilder.DefaultSize)
     {
         var rig = new DrawnWorld(size ?? new(540, 960));
         rig.Offscreen.DrawsEveryFrame = false;
-        return new(rig, level, PictureBuilder.DefaultSize, levels);
+        return new(rig, level, pictureSize, levels);
     }
 
     /// <summary>Headless, with the table laid for the level's first layer.</summary>
@@ -78,7 +84,7 @@ public sealed class PlayedGame : IDisposable
 
     public void StepUntil(Stage stage) => StepUntil($"the level is in {stage}", () => Stage == stage);
 
-    public void SkipSplash() => StepUntil("the game scene is loaded", () => FindGame() is not null);
+    public void SkipSplash() => StepUntil("the game scene is loaded", () => IsPastSplash);
 
     /// <summary>For long runs. The jelly takes most of a headless frame's time, and moves only the dabs' looks.</summary>
     public PlayedGame WithoutJelly()
