@@ -50,7 +50,8 @@ public sealed class GlGraphics : IGraphics, IDisposable
 
         if (!IsScreenWipedByCamera() && SurfaceOf(null) is { } bare)
         {
-            bare.BindForDrawing(keepsPicture: false);
+            // Where the cameras will draw, because depth is not copied between a surface's framebuffers.
+            bare.BindForDrawing(cameras.Count > 0 ? cameraDrawer.SamplesFor(world.Quality.Current) : 1, keepsPicture: false);
             painter.Clear(bare.Whole, Color.Black);
         }
 

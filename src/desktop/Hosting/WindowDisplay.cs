@@ -30,9 +30,12 @@ sealed unsafe class WindowDisplay
         Report();
     }
 
-    /// <summary>Some desktops never say that a window is minimised, only that it is covered.</summary>
-    public bool IsOutOfSight =>
-        (SDL_GetWindowFlags(window) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) != 0;
+    /// <summary>
+    /// Some desktops never say that a window is minimised, only that it is covered. Never true before the first frame, which
+    /// is what shows the window.
+    /// </summary>
+    public bool IsOutOfSight => isShown
+        && (SDL_GetWindowFlags(window) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) != 0;
 
     /// <summary>
     /// The rate to hold by sleeping. There always is one, because a driver may ignore the wish for vertical sync.

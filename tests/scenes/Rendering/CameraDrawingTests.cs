@@ -71,6 +71,30 @@ public sealed class CameraDrawingTests : RenderingTests
     }
 
     [Fact]
+    public void NoDepthIsLeftOverFromTheLastFrameWithMultisampling()
+    {
+        (Drawn.World.Quality.LevelIndex, Camera.ClearMode) = (2, ClearMode.Nothing);
+        var square = Square(Red);
+        Expect(Red);
+
+        square.Transform.LocalPosition = new(0, 0, 1);
+        Expect(Red);
+    }
+
+    [Fact]
+    public void ANewTextureHasClearDepthWhateverWasDrawnLast()
+    {
+        Glass(Blue, z: 1);
+        Drawn.Step();
+
+        Square(Red);
+        (Camera.ClearMode, Camera.Target) = (ClearMode.Nothing, new(20, 20));
+        Camera.Draw();
+
+        Drawn.Offscreen.Read(Camera.Target).Expect(Red, new Vector2(10, 10));
+    }
+
+    [Fact]
     public void ImageEffectsRunInOrderOnTheViewportAlone()
     {
         Square(Red, new(0, 3, 0));

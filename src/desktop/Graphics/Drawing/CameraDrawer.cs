@@ -19,6 +19,8 @@ sealed class CameraDrawer(GL gl, ShaderLibrary shaders, Painter painter) : IDisp
     /// <summary>The number of draw calls that the last camera had in view.</summary>
     public int CallsInView { get; private set; }
 
+    public int SamplesFor(QualityLevel quality) => Math.Min(quality.Samples, mostSamples);
+
     public void Draw(Camera camera, Surface target, IntRect viewport)
     {
         var world = camera.Object.World;
@@ -32,7 +34,7 @@ sealed class CameraDrawer(GL gl, ShaderLibrary shaders, Painter painter) : IDisp
             shadowMap.Draw(casters, painter, light, light.ShadowBox ?? casterBounds ?? default, quality.ShadowMapSize, ref view);
 
         bool replacesAll = camera.ClearMode == ClearMode.Color && viewport == target.Whole;
-        target.BindForDrawing(Math.Min(quality.Samples, mostSamples), keepsPicture: !replacesAll);
+        target.BindForDrawing(SamplesFor(quality), keepsPicture: !replacesAll);
         if (camera.ClearMode != ClearMode.Nothing) painter.Clear(viewport, BackgroundOf(camera));
         painter.Begin(Pass.Scene, viewport, view);
         visible.Draw(painter);

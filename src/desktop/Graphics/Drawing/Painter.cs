@@ -43,7 +43,6 @@ sealed class Painter : IDisposable
         viewBuffer = gl.GenBuffer();
         backdrop = new(gl);
         gl.PolygonOffset(ShadowSlopeBias, ShadowConstantBias);
-        MeshMirror.SetMissingChannels(gl);
     }
 
     public void Begin(Pass newPass, IntRect viewport, View view)
@@ -58,8 +57,9 @@ sealed class Painter : IDisposable
 
         view.WorldToClip *= ToGlDepth;
         view.ViewportSize = new(viewport.Width, viewport.Height);
-        gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, viewBuffer);
+        gl.BindBuffer(BufferTargetARB.UniformBuffer, viewBuffer);
         gl.BufferData(BufferTargetARB.UniformBuffer, new ReadOnlySpan<View>(in view), BufferUsageARB.StreamDraw);
+        gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, viewBuffer);
     }
 
     /// <summary>Wipes the depth of a block, and its colour too if one is given.</summary>

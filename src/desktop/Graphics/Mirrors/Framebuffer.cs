@@ -27,8 +27,7 @@ sealed class Framebuffer : IDisposable
         else framebuffer.Attach(FramebufferAttachment.ColorAttachment0, color);
         framebuffer.AddRenderbuffer(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent24, size);
 
-        gl.ClearColor(0, 0, 0, 0);
-        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        framebuffer.Wipe();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, previous);
         return framebuffer;
     }
@@ -70,6 +69,16 @@ sealed class Framebuffer : IDisposable
         gl.BlitFramebuffer(block.X, block.Y, block.XMax, block.YMax,
             corner.X, corner.Y, corner.X + block.Width, corner.Y + block.Height,
             ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+    }
+
+    // The depth mask holds for clearing too, and is whatever the last draw call left.
+    void Wipe()
+    {
+        bool writesDepth = gl.GetBoolean(GetPName.DepthWritemask);
+        gl.DepthMask(true);
+        gl.ClearColor(0, 0, 0, 0);
+        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        gl.DepthMask(writesDepth);
     }
 
     void Attach(FramebufferAttachment attachment, GlTexture texture) =>

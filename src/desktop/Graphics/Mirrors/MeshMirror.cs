@@ -12,14 +12,6 @@ sealed unsafe class MeshMirror(GL gl) : IDisposable
 
     public int BufferCount => attributes.Count(buffer => buffer is not null) + subMeshes.Count;
 
-    /// <summary>Sets what the vertices of a mesh have in the channels that it lacks.</summary>
-    public static void SetMissingChannels(GL gl)
-    {
-        gl.VertexAttrib3((uint)VertexAttribute.Normal, 0f, 0f, -1f);
-        gl.VertexAttrib4((uint)VertexAttribute.Tangent, 1f, 0f, 0f, 1f);
-        gl.VertexAttrib4((uint)VertexAttribute.Color, 1f, 1f, 1f, 1f);
-    }
-
     public void Draw(Mesh mesh, int subMesh)
     {
         int vertexCount = mesh.Vertices.Count;
@@ -49,6 +41,14 @@ sealed unsafe class MeshMirror(GL gl) : IDisposable
         foreach (var buffer in subMeshes) buffer.Dispose();
     }
 
+    static Vector4 ValueOfMissing(VertexAttribute attribute) => attribute switch
+    {
+        VertexAttribute.Normal => new(0, 0, -1, 1),
+        VertexAttribute.Tangent => new(1, 0, 0, 1),
+        VertexAttribute.Color => Vector4.One,
+        _ => Vector4.UnitW,
+    };
+
     void Attach<T>(VertexAttribute attribute, MeshChannel<T> channel, int vertexCount) where T : unmanaged
     {
         ref var buffer = ref attributes[(int)attribute];
@@ -57,6 +57,10 @@ sealed unsafe class MeshMirror(GL gl) : IDisposable
             if (buffer is not null) gl.DisableVertexAttribArray((uint)attribute);
             buffer?.Dispose();
             buffer = null;
+
+            // Set for every draw: in OpenGL 3.3 the value is undefined once a mesh that has the channel has been drawn.
+            var value = ValueOfMissing(attribute);
+            gl.VertexAttrib4((uint)attribute, value.X, value.Y, value.Z, value.W);
         }
         else if ((buffer ??= new(gl)).Refresh(BufferTargetARB.ArrayBuffer, channel))
         {
