@@ -3,6 +3,8 @@ namespace Kestrune.Engine;
 /// <summary>A piece of a scene object's behaviour or data. The engine drives it through the <c>On…</c> callbacks.</summary>
 public abstract class Component : EngineObject
 {
+    bool isInCreation;
+
     /// <summary>The object that carries this component; set when the component is added to it.</summary>
     public SceneObject Object { get; private set; } = null!;
 
@@ -98,8 +100,9 @@ public abstract class Component : EngineObject
     {
         if (!IsCreated && !IsDoomed && Object.IsActiveInHierarchy && !Object.IsBeingDestroyed)
         {
-            IsCreated = true;
+            IsCreated = isInCreation = true;
             Invoke(Callback.Created);
+            isInCreation = false;
         }
         RefreshRunning();
         if (IsCreated && !Object.IsActiveInHierarchy) World.Routines.StopAllOf(this);
@@ -107,7 +110,7 @@ public abstract class Component : EngineObject
 
     void RefreshRunning()
     {
-        bool shouldRun = IsCreated && IsEnabled && !IsDoomed && Object.IsActiveInHierarchy;
+        bool shouldRun = IsCreated && !isInCreation && IsEnabled && !IsDoomed && Object.IsActiveInHierarchy;
         if (shouldRun == IsRunning) return;
 
         IsRunning = shouldRun;

@@ -24,7 +24,11 @@ public sealed class Routine
 
     internal Routine(Component owner, IEnumerable<Wait> steps) => (Owner, this.steps) = (owner, steps.GetEnumerator());
 
-    public bool IsOver { get; private set; }
+    public bool IsOver
+    {
+        get => field || Owner.IsDestroyed;
+        private set;
+    }
 
     internal Component Owner { get; }
 

@@ -37,7 +37,7 @@ public sealed class SceneLoader
         Active = new(name);
         build();
         Active.IsLive = true;
-        SceneObject.RefreshActivity(world, Active.Roots);
+        SceneObject.RefreshActivity(world, [.. Kept.Roots, .. Active.Roots]);
     }
 
     /// <summary>The first object with this tag that is active in its hierarchy.</summary>

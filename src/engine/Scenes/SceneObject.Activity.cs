@@ -37,6 +37,15 @@ public sealed partial class SceneObject
         changed.RemoveRange(first, changed.Count - first);
     }
 
+    /// <summary>Nothing is created below a doomed object, so a subtree that is moved out may have callbacks waiting.</summary>
+    internal void CatchUpOnCreation()
+    {
+        foreach (var component in GetAllInTree<Component>())
+        {
+            if (component is not Engine.Transform) component.RefreshActivity();
+        }
+    }
+
     void UpdateActivityFlags(List<SceneObject> changed)
     {
         bool isActive = IsActive && !IsDestroyed && (Transform.Parent?.Object.IsActiveInHierarchy ?? Home.IsLive);

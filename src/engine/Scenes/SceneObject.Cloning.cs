@@ -16,7 +16,7 @@ public sealed partial class SceneObject
         clone.Name += CloneSuffix;
 
         if (keepWorldPose) clone.Transform.SetLocalPose(Transform.Position, Transform.Rotation, Transform.WorldScale);
-        if (parent is null)
+        if (!parent.IsAlive())
         {
             clone.MoveToScene(World.Scenes.Active);
             clone.RefreshActivity();

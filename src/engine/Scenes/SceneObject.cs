@@ -11,7 +11,7 @@ public sealed partial class SceneObject : EngineObject
     /// <summary>A new, active object: a child of <paramref name="parent"/>, or a root of the active scene.</summary>
     /// <param name="transform">A special kind of transform to use in place of the plain one.</param>
     public SceneObject(string name = DefaultName, Transform? parent = null, Transform? transform = null)
-        : this(name, parent, transform ?? new(), World.Current.Scenes.Active) { }
+        : this(name, parent.IfAlive(), transform ?? new(), World.Current.Scenes.Active) { }
 
     SceneObject(string name, Transform? parent, Transform transform, Scene sceneForRoot)
     {

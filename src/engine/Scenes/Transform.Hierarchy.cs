@@ -45,10 +45,12 @@ public partial class Transform
             throw new InvalidOperationException($"{Name} cannot be put below itself.");
 
         var (position, rotation, scale) = (Position, Rotation, WorldScale);
+        bool wasBeingDestroyed = Object.IsBeingDestroyed;
         LeaveHierarchy();
         JoinHierarchy(parent);
         if (keepWorldPose) SetWorldPose(position, rotation, scale);
         Object.RefreshActivity();
+        if (wasBeingDestroyed) Object.CatchUpOnCreation();
     }
 
     /// <summary>Called when the transform has got its first or another parent, or has become a root.</summary>

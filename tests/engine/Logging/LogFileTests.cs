@@ -41,6 +41,20 @@ public sealed class LogFileTests : IDisposable
         Assert.Matches("^Warning: The log cannot be written.*\nWarning: uneasy\r?\n$", errorOutput.ToString());
     }
 
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void ATraceLineIsOnlyFormattedWhileTracing(bool isTracing, int lines)
+    {
+        using var test = new TestWorld();
+        int formatted = 0;
+        Log.IsTracing = isTracing;
+
+        Log.Trace($"line {++formatted}");
+
+        Assert.Equal((lines, lines), (formatted, test.LogLines.Count(line => line == "line 1")));
+    }
+
     string Follow(string name)
     {
         using var reader = new StreamReader(new FileStream(folder[name], FileMode.Open, FileAccess.Read, FileShare.ReadWrite));

@@ -46,6 +46,56 @@ public class ActivationTests : DiaryTest
     }
 
     [Fact]
+    public void AComponentThatSwitchesItselfOnIsEnabledOnlyOnceItsCreationIsOver()
+    {
+        new SceneObject().Add(new Witness("a", Diary) { IsEnabled = false, On = ("created", SwitchOn) });
+        Expect("a created", "a is set up", "a enabled");
+
+        void SwitchOn(Witness self)
+        {
+            self.IsEnabled = true;
+            Diary.Add("a is set up");
+        }
+    }
+
+    [Fact]
+    public void WhatWaitedBelowADoomedObjectIsCreatedWhenItIsMovedOut()
+    {
+        var doomed = new SceneObject();
+        doomed.Destroy();
+        var witness = new SceneObject("child", doomed.Transform).Add(new Witness("a", Diary));
+        Expect();
+
+        witness.Transform.SetParent(null);
+        Expect("a created", "a enabled");
+    }
+
+    [Fact]
+    public void ADestroyedParentCountsAsNone()
+    {
+        var gone = new SceneObject();
+        gone.Destroy();
+        Test.Step();
+
+        SceneObject[] orphans = [new("made", gone.Transform), SceneObject.Template("cloned").Clone(gone.Transform)];
+
+        Assert.Equal(orphans, Test.World.Scenes.Active.Roots.ToArray());
+        Assert.All(orphans, orphan => Assert.True(orphan.IsActiveInHierarchy));
+    }
+
+    [Fact]
+    public void WhatABuilderKeepsAcrossScenesComesUpWithTheScene()
+    {
+        Test.World.Scenes.LoadNow("first", () =>
+        {
+            new SceneObject().Add(new Witness("a", Diary)).Object.TryKeepAcrossScenes();
+            Expect();
+        });
+
+        Expect("a created", "a enabled");
+    }
+
+    [Fact]
     public void TemplatesAndObjectsThatWereNeverActiveGetNoCallbacks()
     {
         SceneObject.Template("template").Add(new Witness("a", Diary));

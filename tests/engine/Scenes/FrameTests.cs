@@ -67,6 +67,18 @@ public class FrameTests : DiaryTest
         Expect("soon");
     }
 
+    [Fact]
+    public void ARoutineDoesNotOutliveTheComponentThatStartedItInItsLastMoment()
+    {
+        var host = new SceneObject();
+        host.Add(new Witness("a", []) { On = ("destroyed", self => self.StartRoutine(NoteAfter(Wait.NextFrame, "never"))) });
+
+        host.Destroy();
+        Test.Step(3);
+
+        Expect();
+    }
+
     IEnumerable<Wait> NoteAfter(Wait wait, string entry)
     {
         yield return wait;

@@ -28,7 +28,7 @@ public sealed partial class World
 
     void Capture(string path, int factor, Action<RenderTexture> draw)
     {
-        var picture = new RenderTexture(Display.Width * factor, Display.Height * factor);
+        var picture = new RenderTexture(Math.Max(Display.Width, 1) * factor, Math.Max(Display.Height, 1) * factor);
         try
         {
             draw(picture);
