@@ -19,8 +19,11 @@ public static class Near
     public static void Equal(Color expected, Color actual, float tolerance = Tolerance) =>
         Check(((Vector4)(expected - actual)).Length(), tolerance, expected, actual);
 
-    public static void Equal(Rect expected, Rect actual, float tolerance = Tolerance) =>
-        Check(Vector2.Distance(expected.Min, actual.Min) + Vector2.Distance(expected.Max, actual.Max), tolerance, expected, actual);
+    public static void Equal(Rect expected, Rect actual, float tolerance = Tolerance)
+    {
+        float distance = Vector2.Distance(expected.Min, actual.Min) + Vector2.Distance(expected.Max, actual.Max);
+        Check(distance, tolerance, expected, actual);
+    }
 
     /// <summary>A quaternion and its negative are the same rotation.</summary>
     public static void Equal(Quaternion expected, Quaternion actual, float tolerance = Tolerance) =>

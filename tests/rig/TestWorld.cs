@@ -71,5 +71,6 @@ public partial class TestWorld : IDisposable
         if (entry.Level == LogLevel.Error) unexpectedErrors.Add(entry);
     }
 
-    string DescribeErrors() => string.Concat(unexpectedErrors.Select(error => $"\nLogged error: {error.Message}\n{error.Exception}"));
+    string DescribeErrors() =>
+        string.Concat(unexpectedErrors.Select(error => $"\nLogged error: {error.Message}\n{error.Exception}"));
 }

@@ -6,7 +6,8 @@ public sealed partial class InputState
 {
     enum EventKind { Key, Button, Pointer, Touch, FocusLost }
 
-    readonly record struct Event(EventKind Kind, int Code = 0, bool IsDown = false, Vector2 Position = default, TouchPhase Phase = default)
+    readonly record struct Event(
+        EventKind Kind, int Code = 0, bool IsDown = false, Vector2 Position = default, TouchPhase Phase = default)
     {
         public int TapCount { get; init; }
     }
@@ -82,7 +83,8 @@ public sealed partial class InputState
         if (touch.FingerId == pointerFinger && !TryFollowWithPointer(touch)) return false;
 
         var phase = touch.IsOver ? touch.Phase : TouchPhase.Moved;
-        touches[index] = last with { Phase = phase, Position = touch.Position, Delta = last.Delta + touch.Position - last.Position };
+        var delta = last.Delta + touch.Position - last.Position;
+        touches[index] = last with { Phase = phase, Position = touch.Position, Delta = delta };
         return true;
     }
 

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Kestrune.Engine;
 
-/// <summary>What the player's hands do in this frame. The first finger on the screen also acts as the left mouse button.</summary>
+/// <summary>What the player's hands do in this frame. The first finger also acts as the left mouse button.</summary>
 public sealed partial class InputState
 {
     readonly Switches<Key> keys = new();

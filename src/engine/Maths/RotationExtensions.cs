@@ -18,7 +18,7 @@ public static class RotationExtensions
             ? Quaternion.CreateFromAxisAngle(unit, degrees * Maths.DegreesToRadians)
             : Quaternion.Identity;
 
-        /// <summary>The rotation that points +z along <paramref name="forward"/> and leans +y towards <paramref name="up"/>.</summary>
+        /// <summary>Points +z along <paramref name="forward"/> and leans +y towards <paramref name="up"/>.</summary>
         public static Quaternion Facing(Vector3 forward, Vector3 up)
         {
             var z = forward.Normalized;

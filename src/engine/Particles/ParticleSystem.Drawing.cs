@@ -5,8 +5,7 @@ public sealed partial class ParticleSystem
     /// <summary>The brightness of a tumbling particle that is seen edge-on; the flicker is what makes it read as paper.</summary>
     const float EdgeOnShade = 0.7f;
 
-    static readonly Vector2[] QuadUVs = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)];
-    static readonly int[] QuadIndices = [0, 1, 2, 0, 2, 3];
+    const int Corners = QuadWriter.VerticesPerQuad;
 
     readonly Mesh mesh = new() { Name = "Particles" };
 
@@ -34,27 +33,20 @@ public sealed partial class ParticleSystem
     {
         if (count == 0 || !Material.IsAlive()) return;
 
-        if (mesh.UVs.Count != count * QuadUVs.Length) LayOutQuads();
+        if (mesh.UVs.Count != count * Corners) LayOutQuads();
         PlaceQuads(camera.Transform.Right, camera.Transform.Up);
         calls.Add(new(mesh, Material, Matrix4x4.Identity) { Overrides = GetPropertyBlock() });
     }
 
     void LayOutQuads()
     {
-        var uvs = mesh.UVs.Rewrite(count * QuadUVs.Length);
-        for (int i = 0; i < uvs.Length; i++) uvs[i] = QuadUVs[i % QuadUVs.Length];
-
-        var indices = mesh.SubMesh(0).Rewrite(count * QuadIndices.Length);
-        for (int i = 0; i < indices.Length; i++)
-        {
-            var (quad, corner) = Math.DivRem(i, QuadIndices.Length);
-            indices[i] = quad * QuadUVs.Length + QuadIndices[corner];
-        }
+        var quads = new QuadWriter(mesh, count);
+        for (int i = 0; i < count; i++) quads.Add(default, Rect.Unit);
     }
 
     void PlaceQuads(Vector3 viewRight, Vector3 viewUp)
     {
-        var vertices = mesh.Vertices.Rewrite(count * QuadUVs.Length);
+        var vertices = mesh.Vertices.Rewrite(count * Corners);
         var colors = mesh.Colors.Rewrite(vertices.Length);
         int next = 0;
         foreach (ref readonly var particle in Particles)
@@ -66,8 +58,9 @@ public sealed partial class ParticleSystem
             var up = (viewRight * top.X + viewUp * top.Y) * ((particle.Size * facing + streak.Length()) * growth);
             var right = (viewRight * top.Y - viewUp * top.X) * (particle.Size * Aspect * growth);
 
-            colors.Slice(next, QuadUVs.Length).Fill(ColorOf(particle, facing));
-            foreach (var uv in QuadUVs) vertices[next++] = particle.Position + right * (uv.X - 0.5f) + up * (uv.Y - 0.5f);
+            colors.Slice(next, Corners).Fill(ColorOf(particle, facing));
+            foreach (var uv in mesh.UVs.Items[..Corners])
+                vertices[next++] = particle.Position + right * (uv.X - 0.5f) + up * (uv.Y - 0.5f);
         }
     }
 

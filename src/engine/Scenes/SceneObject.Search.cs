@@ -21,7 +21,8 @@ public sealed partial class SceneObject
 
         foreach (var child in Transform.Children)
         {
-            if ((includeInactive || child.Object.IsActive) && child.Object.GetInTree<T>(includeInactive) is { } match) return match;
+            if (!includeInactive && !child.Object.IsActive) continue;
+            if (child.Object.GetInTree<T>(includeInactive) is { } match) return match;
         }
         return null;
     }

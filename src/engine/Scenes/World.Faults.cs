@@ -20,6 +20,7 @@ public sealed partial class World
     // A fault that comes back every frame would bury the rest of the log, so each place is reported once.
     internal void ReportFault(object culprit, Exception exception)
     {
-        if (reportedFaults.Add((exception.GetType(), exception.StackTrace))) Log.Error($"{culprit}: {exception.Message}", exception);
+        if (reportedFaults.Add((exception.GetType(), exception.StackTrace)))
+            Log.Error($"{culprit}: {exception.Message}", exception);
     }
 }

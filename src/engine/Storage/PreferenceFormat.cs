@@ -20,7 +20,12 @@ static partial class PreferenceFormat
 
     public static void Write(Dictionary<string, object> values, Stream stream)
     {
-        Sections sections = new() { Ints = OfKind<int>(values), Floats = OfKind<float>(values), Strings = OfKind<string>(values) };
+        var sections = new Sections
+        {
+            Ints = OfKind<int>(values),
+            Floats = OfKind<float>(values),
+            Strings = OfKind<string>(values),
+        };
         JsonSerializer.Serialize(stream, sections, Serializer.Default.Sections);
     }
 

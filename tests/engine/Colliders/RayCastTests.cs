@@ -85,7 +85,8 @@ public sealed class RayCastTests : IDisposable
             Near.Equal(target, hit.Point, 0.001f);
         }
 
-        Vector3 RandomVector(float reach) => reach * new Vector3(random.Range(-1f, 1), random.Range(-1f, 1), random.Range(-1f, 1));
+        Vector3 RandomVector(float reach) =>
+            reach * new Vector3(random.Range(-1f, 1), random.Range(-1f, 1), random.Range(-1f, 1));
     }
 
     static Mesh Octahedron()

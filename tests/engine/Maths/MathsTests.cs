@@ -8,7 +8,9 @@ public class MathsTests
         Near.Equal(Vector3.UnitX, Quaternion.Euler(0, 90, 0).Rotate(Vector3.UnitZ));
         Near.Equal(-Vector3.UnitY, Quaternion.Euler(90, 0, 0).Rotate(Vector3.UnitZ));
         Near.Equal(Vector3.UnitY, Quaternion.Euler(0, 0, 90).Rotate(Vector3.UnitX));
-        Near.Equal(Quaternion.Euler(0, 50, 0) * Quaternion.Euler(20, 0, 0) * Quaternion.Euler(0, 0, 70), Quaternion.Euler(20, 50, 70));
+        Near.Equal(
+            Quaternion.Euler(0, 50, 0) * Quaternion.Euler(20, 0, 0) * Quaternion.Euler(0, 0, 70),
+            Quaternion.Euler(20, 50, 70));
     }
 
     [Theory]

@@ -23,7 +23,8 @@ public sealed class HierarchyTests : IDisposable
         Assert.Equal("root a a1 hidden below moved", Names(includeInactive: true));
         Assert.Throws<InvalidOperationException>(() => root.SetParent(a));
 
-        string Names(bool includeInactive) => string.Join(' ', root.Object.GetAllInTree<Transform>(includeInactive).Select(t => t.Name));
+        string Names(bool includeInactive) =>
+            string.Join(' ', root.Object.GetAllInTree<Transform>(includeInactive).Select(t => t.Name));
     }
 
     [Fact]

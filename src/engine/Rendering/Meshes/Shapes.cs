@@ -9,10 +9,8 @@ public static class Shapes
     public static Mesh Quad(Rect area, Rect uvArea)
     {
         var mesh = new Mesh { Name = "Quad" };
-        mesh.Vertices.Set([area.Min.WithZ(0), new(area.X, area.YMax, 0), area.Max.WithZ(0), new(area.XMax, area.Y, 0)]);
-        mesh.UVs.Set([uvArea.Min, new(uvArea.X, uvArea.YMax), uvArea.Max, new(uvArea.XMax, uvArea.Y)]);
-        mesh.Normals.Rewrite(4).Fill(-Vector3.UnitZ);
-        mesh.SetTriangles([0, 1, 2, 0, 2, 3]);
+        new QuadWriter(mesh, count: 1).Add(area, uvArea);
+        mesh.Normals.Rewrite(QuadWriter.VerticesPerQuad).Fill(-Vector3.UnitZ);
         return mesh;
     }
 
