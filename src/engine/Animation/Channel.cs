@@ -9,13 +9,9 @@ namespace Kestrune.Engine;
 /// </code></example>
 public static class Channel
 {
-    public static Channel<Vector3> Position { get; } = Vector3<Transform>(static (t, position) => t.LocalPosition = position);
-
     public static Channel<float> X { get; } = Float<Transform>(static (t, x) => t.LocalPosition = t.LocalPosition with { X = x });
 
     public static Channel<float> Y { get; } = Float<Transform>(static (t, y) => t.LocalPosition = t.LocalPosition with { Y = y });
-
-    public static Channel<float> Z { get; } = Float<Transform>(static (t, z) => t.LocalPosition = t.LocalPosition with { Z = z });
 
     /// <summary>Euler angles in degrees, blended as numbers, so that 0 to 360 is a full turn.</summary>
     public static Channel<Vector3> Angles { get; } = Vector3<Transform>(static (t, degrees) => t.LocalEulerAngles = degrees);

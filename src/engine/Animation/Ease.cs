@@ -11,9 +11,6 @@ public static class Ease
 
     public static Curve Linear(float seconds, float delay = 0) => Rise(seconds, delay, 1, 1);
 
-    /// <summary>Starts slowly and ends at speed: for things that leave.</summary>
-    public static Curve In(float seconds, float delay = 0) => Rise(seconds, delay, 0, CubicSlope);
-
     /// <summary>Starts at speed and comes to rest: for things that arrive.</summary>
     public static Curve Out(float seconds, float delay = 0) => Rise(seconds, delay, CubicSlope, 0);
 
@@ -21,9 +18,6 @@ public static class Ease
 
     /// <summary>Goes a little too far and settles back.</summary>
     public static Curve Overshoot(float seconds, float delay = 0) => Rise(seconds, delay, OvershootSlope, 0);
-
-    /// <summary>Backs up a little before it sets off.</summary>
-    public static Curve WindUp(float seconds, float delay = 0) => Rise(seconds, delay, 0, OvershootSlope);
 
     /// <summary>Goes to 1 and returns to 0: a pulse, or one round of a loop.</summary>
     public static Curve ThereAndBack(float seconds, float delay = 0) =>

@@ -12,8 +12,6 @@ public sealed class Curve
 
     public static Curve Empty { get; } = new();
 
-    public ReadOnlySpan<Key> Keys => keys;
-
     /// <summary>The time of the last key; 0 when there is none.</summary>
     public float EndTime => keys.Length > 0 ? keys[^1].Time : 0;
 

@@ -146,6 +146,22 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void AClipDrivesColoursAndGroupAlpha()
+    {
+        var card = new SceneObject();
+        var (image, group) = (card.Add<UiImage>(), card.Add<UiGroup>());
+        var colour = Channel.Color<UiImage>(static (target, value) => target.Color = value);
+        var alpha = Channel.Float<UiGroup>(static (target, value) => target.Alpha = value);
+        var clip = new AnimationClip(colour.Tween(Color.Black, Color.White, Ease.Linear(1)), alpha.Tween(1, 0, Ease.Linear(2)));
+        card.Add(new Animator { Controller = new(new AnimatorState("Fading", clip)) });
+
+        test.Step(5);
+
+        Near.Equal(new Color(0.5f, 0.5f, 0.5f), image.Color);
+        Assert.Equal(0.75f, group.Alpha, 1e-4f);
+    }
+
+    [Fact]
     public void MistakesInAControllerAreReported()
     {
         Assert.Throws<ConfigurationException>(() => new AnimatorController(new AnimatorState("A", new(), Transition.To("B"))));

@@ -15,12 +15,6 @@ static class DrawCallProperties
                 ? value
                 : null;
 
-        public Matrix4x4? FindMatrix(string name) =>
-            call.Overrides is { } own && own.TryGetMatrix(name, out var value)
-            || call.Material.Properties.TryGetMatrix(name, out value)
-                ? value
-                : null;
-
         public Rect FindTiling(string name) =>
             call.Overrides is { } own && own.TryGetTiling(name, out var value) ? value : call.Material.Properties.GetTiling(name);
     }

@@ -12,7 +12,6 @@ sealed unsafe class ShaderProgram
     readonly GL gl;
     readonly uint handle;
     readonly List<VectorUniform> vectors = [];
-    readonly List<(string Name, int Location, Matrix4x4 Default)> matrices = [];
     readonly List<(string Name, DefaultTexture Default)> samplers = [];
     int localToWorldLocation = -1;
 
@@ -35,8 +34,8 @@ sealed unsafe class ShaderProgram
     public void Use(in DrawCall call, GpuMirrors mirrors)
     {
         gl.UseProgram(handle);
-        Upload(localToWorldLocation, call.LocalToWorld);
-        foreach (var (name, location, otherwise) in matrices) Upload(location, call.FindMatrix(name) ?? otherwise);
+        var localToWorld = call.LocalToWorld;
+        gl.UniformMatrix4(localToWorldLocation, 1, false, (float*)&localToWorld);
         foreach (var uniform in vectors) uniform.Upload(gl, call);
 
         for (int i = 0; i < samplers.Count; i++)
@@ -46,11 +45,9 @@ sealed unsafe class ShaderProgram
         }
     }
 
-    void Upload(int location, Matrix4x4 matrix) => gl.UniformMatrix4(location, 1, false, (float*)&matrix);
-
     void Register(string name, UniformType type, int location)
     {
-        // Right after linking, a uniform holds its initialiser.
+        // Right after linking, a uniform holds its initialiser. A matrix has room for that of any type.
         Matrix4x4 initial = default;
         gl.GetUniform(handle, location, (float*)&initial);
 
@@ -68,9 +65,6 @@ sealed unsafe class ShaderProgram
                 break;
             case UniformType.FloatMat4 when name == "uLocalToWorld":
                 localToWorldLocation = location;
-                break;
-            case UniformType.FloatMat4:
-                matrices.Add((name, location, initial));
                 break;
             default:
                 vectors.Add(new(name, type, location, initial.X));

@@ -5,19 +5,16 @@ public sealed class PropertyBlock
 {
     // Floats and colours are vectors too: the shader takes as many components as it needs.
     readonly Dictionary<string, Vector4> vectors = [];
-    readonly Dictionary<string, Matrix4x4> matrices = [];
     readonly Dictionary<string, Texture?> textures = [];
     readonly Dictionary<string, Rect> tilings = [];
 
-    public bool IsEmpty => vectors.Count + matrices.Count + textures.Count + tilings.Count == 0;
+    public bool IsEmpty => vectors.Count + textures.Count + tilings.Count == 0;
 
     public void Set(string name, float value) => vectors[name] = new(value, 0, 0, 0);
 
     public void Set(string name, Vector4 value) => vectors[name] = value;
 
     public void Set(string name, Color value) => vectors[name] = (Vector4)value;
-
-    public void Set(string name, Matrix4x4 value) => matrices[name] = value;
 
     public void Set(string name, Texture? value) => textures[name] = value;
 
@@ -39,20 +36,15 @@ public sealed class PropertyBlock
 
     public bool TryGetVector(string name, out Vector4 value) => vectors.TryGetValue(name, out value);
 
-    public bool TryGetMatrix(string name, out Matrix4x4 value) => matrices.TryGetValue(name, out value);
-
     public bool TryGetTiling(string name, out Rect value) => tilings.TryGetValue(name, out value);
 
     public void RemoveTexture(string name) => textures.Remove(name);
-
-    public void Clear() => CopyFrom(null);
 
     /// <summary>Replaces every value with those of the source; with none, for null.</summary>
     public void CopyFrom(PropertyBlock? source)
     {
         if (source == this) return;
         Copy(source?.vectors, vectors);
-        Copy(source?.matrices, matrices);
         Copy(source?.textures, textures);
         Copy(source?.tilings, tilings);
     }
