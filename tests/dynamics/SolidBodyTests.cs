@@ -55,6 +55,35 @@ public sealed class SolidBodyTests : IDisposable
         Near.Equal(Vector3.Zero, body.Velocity, Slack);
     }
 
+    [Fact]
+    public void ATurnedBoxBelowAnUnevenlyScaledBodyStandsOnItsEdge()
+    {
+        Floor();
+        var body = Body(null, new(0, 3, 0));
+        (body.FrozenRotation, body.Transform.LocalScale) = (Axes.All, new(1.2f, 1, 1));
+        var plank = new SceneObject("Plank", body.Transform).Add(new BoxCollider { Size = new(4, 0, 1) });
+        plank.Transform.LocalEulerAngles = new(0, 0, 60);
+
+        test.Step(2 * Second);
+
+        Assert.Equal(plank.WorldSize.X / 2 * plank.Transform.Right.Y, body.Transform.Position.Y, Slack);
+    }
+
+    [Fact]
+    public void AMeshObstacleFollowsEverySubMeshAndSkipsTrianglesWhoseVerticesAreGone()
+    {
+        var ground = new Mesh { SubMeshCount = 2 };
+        ground.Vertices.Set([new(-9, 0, -9), new(0, 0, 9), new(9, 0, -9)]);
+        new SceneObject().Add(new MeshCollider { Mesh = ground });
+        var body = Body(new SphereCollider(), new(0, 1, 0));
+        test.Step(2);
+
+        ground.SubMesh(1).Set([0, 1, 2, 0, 2, 3]);
+        test.Step(Second);
+
+        Assert.Equal(0.5f, body.Transform.Position.Y, Slack);
+    }
+
     [Theory]
     [InlineData(false, 0.5f)]
     [InlineData(true, 4.5f)]

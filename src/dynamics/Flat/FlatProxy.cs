@@ -74,7 +74,7 @@ sealed class FlatProxy : Proxy<Collider2D>
         body!.Velocity = twin.LinearVelocity.ToScene();
     }
 
-    PhysicsMaterial? MaterialOf(Collider2D collider) => collider.Material ?? body?.Material;
+    PhysicsMaterial? MaterialOf(Collider2D collider) => collider.Material.IfAlive() ?? body?.Material;
 
     /// <summary>Through the densities, so that the inertia grows with the mass.</summary>
     void Weigh(float mass)

@@ -2,8 +2,10 @@ namespace Kestrune.Dynamics;
 
 /// <summary>One collider as part of a proxy's shape.</summary>
 /// <param name="Placement">From the collider's space to the proxy's, which is turned and moved but never scaled.</param>
+/// <param name="Turn">From the collider's axes to the proxy's.</param>
 /// <param name="Fingerprint">Changes with the collider's settings.</param>
-readonly record struct Piece<TCollider>(TCollider Collider, Matrix4x4 Placement, int Fingerprint) where TCollider : Component
+readonly record struct Piece<TCollider>(TCollider Collider, Matrix4x4 Placement, Quaternion Turn, int Fingerprint)
+    where TCollider : Component
 {
     /// <summary>Far above the rounding that turning a body leaves in its placements.</summary>
     const float Tolerance = 1e-4f;

@@ -26,7 +26,11 @@ abstract class Proxy<TCollider>(Transform transform) where TCollider : Component
 
     (Vector3, Quaternion) Pose => (transform.Position, transform.Rotation);
 
-    public void Include(TCollider collider) => found.Add(new(collider, PlacementOf(collider.Transform), FingerprintOf(collider)));
+    public void Include(TCollider collider)
+    {
+        var part = collider.Transform;
+        found.Add(new(collider, PlacementOf(part), Orientation.Inverted * part.Rotation, FingerprintOf(collider)));
+    }
 
     /// <summary>Tells the solver what the scene has changed since the last step.</summary>
     public void ReadScene()
@@ -63,9 +67,9 @@ abstract class Proxy<TCollider>(Transform transform) where TCollider : Component
     protected abstract void WriteMotion();
 
     protected static float FrictionOf(PhysicsMaterial? material) =>
-        MathF.Max(material?.Friction ?? PhysicsMaterial.DefaultFriction, 0);
+        MathF.Max(material.IfAlive()?.Friction ?? PhysicsMaterial.DefaultFriction, 0);
 
-    protected static float BounceOf(PhysicsMaterial? material) => Maths.Clamp01(material?.Bounce ?? 0);
+    protected static float BounceOf(PhysicsMaterial? material) => Maths.Clamp01(material.IfAlive()?.Bounce ?? 0);
 
     bool IsBuiltAsFound()
     {

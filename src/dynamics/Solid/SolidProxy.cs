@@ -12,8 +12,11 @@ sealed class SolidProxy : Proxy<Collider>
     /// <summary>Units or radians per second. A body that stays below it is no longer moved until something disturbs it.</summary>
     const float RestingSpeed = 0.05f;
 
-    /// <summary>Squared units: the least moment of inertia for each kilogram, which keeps splinters from whirling.</summary>
-    const float LeastGyration = 1e-4f;
+    /// <summary>
+    /// Squared units: the least moment of inertia for each kilogram. With less, a splinter that lands on a corner whirls so fast
+    /// that it bores through the floor.
+    /// </summary>
+    const float LeastGyration = 3e-3f;
 
     readonly RigidBody? body;
     readonly SolverBody twin;

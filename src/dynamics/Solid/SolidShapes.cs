@@ -13,18 +13,17 @@ static class SolidShapes
     {
         BoxCollider box => HashCode.Combine(box.Center, box.Size),
         SphereCollider sphere => HashCode.Combine(sphere.Center, sphere.Radius),
-        MeshCollider { Mesh: var mesh } surface when mesh.IsAlive() =>
-            HashCode.Combine(mesh, mesh.Vertices.Version, mesh.SubMesh(0).Version, surface.IsConvex),
+        MeshCollider { Mesh: var mesh } surface when mesh.IsAlive() => HashCode.Combine(FingerprintOf(mesh), surface.IsConvex),
         _ => 0,
     };
 
     /// <summary>The collider as a convex shape; none for a mesh collider without a mesh.</summary>
     public static TransformedShape? ConvexOf(Piece<Collider> piece) => piece.Collider switch
     {
-        BoxCollider box => Box(box.Center, box.Size, piece.Placement),
+        BoxCollider box => Box(box.Center, box.Size, piece),
         SphereCollider sphere =>
             new(new SphereShape(MathF.Max(sphere.WorldRadius, LeastSize)), piece.Placement.TransformPoint(sphere.Center)),
-        MeshCollider { Mesh: { Vertices.Count: > 0 } mesh } when mesh.IsAlive() => Hull(mesh, piece.Placement),
+        MeshCollider { Mesh: { Vertices.Count: > 0 } mesh } when mesh.IsAlive() => Hull(mesh, piece),
         _ => null,
     };
 
@@ -37,32 +36,42 @@ static class SolidShapes
         return ConvexOf(piece) is { } shape ? [shape] : [];
     }
 
-    static TransformedShape Box(Vector3 center, Vector3 size, Matrix4x4 placement)
+    static int FingerprintOf(Mesh mesh)
     {
-        Matrix4x4.Decompose(placement, out var scale, out var rotation, out _);
-        var box = new BoxShape(Vector3.Max(Vector3.Abs(size * scale), new(LeastSize)));
-        return new(box, placement.TransformPoint(center), JMatrix.CreateFromQuaternion(rotation));
+        int fingerprint = HashCode.Combine(mesh, mesh.Vertices.Version);
+        for (int i = 0; i < mesh.SubMeshCount; i++) fingerprint = HashCode.Combine(fingerprint, mesh.SubMesh(i).Version);
+        return fingerprint;
     }
 
-    static TransformedShape Hull(Mesh mesh, Matrix4x4 placement)
+    // By the turn and the scale, as rays meet it: below an unevenly scaled parent the placement is sheared and has neither.
+    static TransformedShape Box(Vector3 center, Vector3 size, Piece<Collider> piece)
+    {
+        var box = new BoxShape(Vector3.Max(Vector3.Abs(size * piece.Collider.Transform.WorldScale), new(LeastSize)));
+        return new(box, piece.Placement.TransformPoint(center), JMatrix.CreateFromQuaternion(piece.Turn));
+    }
+
+    static TransformedShape Hull(Mesh mesh, Piece<Collider> piece)
     {
         try
         {
-            return new(new PointCloudShape(PointsOf(mesh, placement).Distinct()), JVector.Zero);
+            return new(new PointCloudShape(PointsOf(mesh, piece.Placement).Distinct()), JVector.Zero);
         }
         catch (InvalidOperationException)
         {
             // The points enclose no volume.
-            return Box(mesh.Bounds.Center, mesh.Bounds.Size, placement);
+            return Box(mesh.Bounds.Center, mesh.Bounds.Size, piece);
         }
     }
 
     static IEnumerable<TriangleShape> Triangles(Mesh mesh, Matrix4x4 placement)
     {
-        int[] indices = mesh.GetTriangles();
+        // While a mesh is being rebuilt, its old triangles may name vertices that are gone.
+        int[] indices = [.. mesh.GetTriangles().Chunk(3).Where(IsWhole).SelectMany(corners => corners)];
         if (placement.GetDeterminant() < 0) Array.Reverse(indices);
 
         return TriangleShape.CreateAllShapes(new TriangleMesh(PointsOf(mesh, placement), indices, ignoreDegenerated: true));
+
+        bool IsWhole(int[] corners) => corners.Length == 3 && corners.Max() < mesh.Vertices.Count;
     }
 
     static JVector[] PointsOf(Mesh mesh, Matrix4x4 placement) =>

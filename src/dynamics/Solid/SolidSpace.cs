@@ -16,6 +16,9 @@ sealed class SolidSpace : Space<RigidBody, Collider>, IDisposable
         Gravity = new(0, -Simulation.Gravity, 0),
         SubstepCount = SubSteps,
         CcdVelocityThreshold = LookAheadSpeed,
+
+        // Even on one thread the regular mode plays a scene out differently from run to run.
+        SolveMode = Jitter2.SolveMode.Deterministic,
     };
 
     public void Dispose() => solver.Dispose();
@@ -24,6 +27,5 @@ sealed class SolidSpace : Space<RigidBody, Collider>, IDisposable
 
     protected override bool IsTrigger(Collider collider) => collider.IsTrigger;
 
-    // On one thread, so that a scene plays out the same way every time.
     protected override void Simulate(float seconds) => solver.Step(seconds, multiThread: false);
 }
