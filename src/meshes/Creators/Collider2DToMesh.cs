@@ -24,7 +24,8 @@ public class Collider2DToMesh : LoadableComponent
 
     /// <summary>The collider's area about the object's position; none without a collider.</summary>
     /// <remarks>
-    /// The object's scale and turn are worked into the vertices, except for the turn of a body that carries it.
+    /// The object's scale and turn are worked into the vertices, except for the turn of a body that carries it. The mesh
+    /// therefore fits the collider only on a renderer that does not repeat them.
     /// </remarks>
     internal static Mesh? MeshOfCollider(SceneObject owner)
     {

@@ -28,6 +28,10 @@ public partial class MeshDestroyer
     }
 
     /// <summary>The plane, moved to either side in turn and further each time until no vertex lies on it.</summary>
+    /// <remarks>
+    /// Where the vertices lie closer together than the tolerance, the first clear plane is beside the piece, which stays whole.
+    /// The tolerance is in the mesh's own units, so a fine mesh that is to break is modelled large and scaled down.
+    /// </remarks>
     Plane ClearOfVertices(PartMesh part, Plane plane)
     {
         var maxShift = part.Bounds.Size.Length() * tooClose * ShiftInTolerances;

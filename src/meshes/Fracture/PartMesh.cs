@@ -76,7 +76,7 @@ public class PartMesh(string ID, Vector3 offset)
         Bounds = box with { Center = Vector3.Zero };
     }
 
-    /// <summary>Makes the piece's object where the piece lay in the original, with the components that that asks for.</summary>
+    /// <summary>Makes the piece's object where the piece lay, with the components that the original asks for.</summary>
     public void MakeSceneObject(MeshDestroyer original, Transform? parentT)
     {
         var (source, sourceRenderer) = (original.Transform, original.Object.Get<MeshRenderer>());

@@ -26,6 +26,17 @@ public sealed class ColliderMeshTests : IDisposable
     }
 
     [Fact]
+    public void TheScaleAndTurnOfAnObstacleAreWorkedIntoTheVertices()
+    {
+        owner.Transform.SetLocalPose(new(4, 5, 6), Quaternion.Euler(0, 0, 90), new(2));
+        var maker = owner.Add(new BoxCollider2D { Size = new(2, 3) }).Object.Add<Collider2DToMesh>();
+
+        maker.CreateMesh();
+
+        Near.Equal(new Vector3(3, 2, 0), maker.Mesh!.Mesh!.Bounds.Max);
+    }
+
+    [Fact]
     public void WithoutAColliderOnlyTheCreatorFindsItsRendererAndLeavesItsPose()
     {
         var hidden = new SceneObject("Hidden", owner.Transform) { IsActive = false }.Add<MeshRenderer>();
