@@ -11,9 +11,11 @@ public sealed class VirtualDesktop : IDisposable
 
     public VirtualDesktop(int width = 1280, int height = 1200)
     {
-        // The server picks a free display number, and prints it once it is ready.
+        // The server picks a free display number, and prints it once it is ready. Its cursor would be painted into the
+        // photographs, on top of whatever was just clicked.
         string screen = FormattableString.Invariant($"{width}x{height}x24");
-        server = new("Xvfb", ["-displayfd", "1", "-screen", "0", screen, "-nolisten", "tcp", "-noreset", "-fbdir", DataHome]);
+        server = new("Xvfb",
+            ["-displayfd", "1", "-screen", "0", screen, "-nolisten", "tcp", "-noreset", "-nocursor", "-fbdir", DataHome]);
         server.WaitUntil("the X server is up", () => server.Output.Length > 0);
         DisplayName = ":" + server.Output.Trim();
     }
