@@ -193,10 +193,7 @@ public sealed class SolidBodyTests : IDisposable
         new SceneObject().Add(new PolygonCollider2D { Paths = [new BoxCollider2D().Corners] });
         test.Step(3 * Second);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        test.Step(Second);
-
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Garbage.MadeBy(() => test.Step(Second)));
     }
 
     static BoxCollider Floor() =>

@@ -45,10 +45,10 @@ public class ImageCodecTests
         byte[] file = ImageCodec.EncodeJpeg(Halves, 32, 32);
         int frameHeader = file.AsSpan().IndexOf<byte>([0xFF, 0xC0]);
         file[frameHeader + 5] = file[frameHeader + 7] = highByteOfEachSide;
-        long before = GC.GetAllocatedBytesForCurrentThread();
 
-        Assert.Equal(expected, ImageCodec.Decode(file, out _));
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1_000_000);
+        long allocated = Garbage.MadeBy(() => Assert.Equal(expected, ImageCodec.Decode(file, out _)));
+
+        Assert.InRange(allocated, 0, 1_000_000);
     }
 
     [Fact]

@@ -24,18 +24,19 @@ public sealed class SteadyFrameTests
 
         long BytesAllocatedBy(int frames)
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int frame = 0; frame < frames; frame++)
+            return Garbage.MadeBy(() =>
             {
-                if (frame % 10 == 0) animator.SetTrigger("Go");
-                sound.Play();
-                test.Step();
-                calls.Clear();
-                particles.CollectDrawCalls(camera, calls);
-                test.World.CastRay(new(new(0.2f, 0.2f, -5), Vector3.UnitZ), hits);
-                test.World.Audio.Mix(samples);
-            }
-            return GC.GetAllocatedBytesForCurrentThread() - before;
+                for (int frame = 0; frame < frames; frame++)
+                {
+                    if (frame % 10 == 0) animator.SetTrigger("Go");
+                    sound.Play();
+                    test.Step();
+                    calls.Clear();
+                    particles.CollectDrawCalls(camera, calls);
+                    test.World.CastRay(new(new(0.2f, 0.2f, -5), Vector3.UnitZ), hits);
+                    test.World.Audio.Mix(samples);
+                }
+            });
         }
     }
 }

@@ -122,9 +122,9 @@ public sealed class CanvasTests : UiFixture
             }
         }
 
+        // The hover must have settled before the frames count as steady.
+        Test.Step(60);
         Run();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Run();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Garbage.MadeBy(Run));
     }
 }

@@ -59,10 +59,7 @@ public sealed class OverlayTests : WorldTests
         GC.Collect();
         Test.Step(3);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Test.Step(20);
-
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Garbage.MadeBy(() => Test.Step(20)));
     }
 
     [Fact]

@@ -97,15 +97,15 @@ public sealed class LateUpdateTests : WorldTests
         Test.Input.Press(MouseButton.Left);
         Test.Step(3);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 20; i++)
+        Assert.Equal(0, Garbage.MadeBy(() =>
         {
-            hub.Transform.Position += Vector3.UnitX;
-            quiet.RefreshOnLateUpdate();
-            Test.Step();
-        }
-
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+            for (int i = 0; i < 20; i++)
+            {
+                hub.Transform.Position += Vector3.UnitX;
+                quiet.RefreshOnLateUpdate();
+                Test.Step();
+            }
+        }));
     }
 
     string Frame() => string.Concat(LinesOf(() => Test.Step()));

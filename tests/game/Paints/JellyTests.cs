@@ -40,4 +40,28 @@ public class JellyTests
 
         float Swing() => jelly.Mesh.Vertices.ToArray().Zip(rest, Vector3.Distance).Max();
     }
+
+    [Fact]
+    public void RollingAboutMakesNoGarbage()
+    {
+        using var game = PlayedGame.Headless(levels: [SampleLevel.With(Paint.Red, needed: 1, "R.....R", ".......", "...@...")]);
+        game.GoToTable();
+        RollThereAndBack();
+
+        Assert.Equal(0, Garbage.MadeBy(RollThereAndBack));
+        Assert.False(game.ControlDab.ElasticMesh!.IsSleeping);
+
+        void RollThereAndBack()
+        {
+            Hold(Key.Left);
+            Hold(Key.Right);
+        }
+
+        void Hold(Key key)
+        {
+            game.Input.Press(key);
+            game.Wait(0.5f);
+            game.Input.Release(key);
+        }
+    }
 }

@@ -164,10 +164,7 @@ public class DabTests
         studio.Input.Acceleration = -Vector3.UnitX;
         studio.Step(60);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        studio.Step(30);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Garbage.MadeBy(() => studio.Step(30)));
         Assert.Equal(Actions.PaintScooping, studio.Level.Dabros[1].Action);
     }
 

@@ -22,8 +22,6 @@ public abstract class GridFixture : IDisposable
     protected static long GarbageOf(Action work)
     {
         work();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        work();
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        return Garbage.MadeBy(work);
     }
 }

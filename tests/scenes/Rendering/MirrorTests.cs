@@ -119,15 +119,16 @@ public sealed class MirrorTests : RenderingTests
 
         long BytesAllocatedInTenFrames()
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < 10; i++)
+            return Garbage.MadeBy(() =>
             {
-                restless.Mesh!.Vertices.Rewrite(4);
-                texture.SetPixels([(Color32)Blue]);
-                texture.Apply();
-                Drawn.Step();
-            }
-            return GC.GetAllocatedBytesForCurrentThread() - before;
+                for (int i = 0; i < 10; i++)
+                {
+                    restless.Mesh!.Vertices.Rewrite(4);
+                    texture.SetPixels([(Color32)Blue]);
+                    texture.Apply();
+                    Drawn.Step();
+                }
+            });
         }
     }
 

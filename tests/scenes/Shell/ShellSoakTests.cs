@@ -53,9 +53,7 @@ public sealed class ShellSoakTests : IDisposable
         shell.ClickPlate();
         shell.Test.Step(120);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        shell.Test.Step(120);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Garbage.MadeBy(() => shell.Test.Step(120)));
     }
 
     /// <summary>Half the clicks go anywhere, and half to where a control is, even one that is covered or fading.</summary>

@@ -126,10 +126,7 @@ public sealed class ColliderEventTests : TestWorld
         events.Capacity = 1000;
         Step(10);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Step(10);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Garbage.MadeBy(() => Step(10)));
         Assert.True(interactor.IsExclusive);
     }
 

@@ -131,10 +131,7 @@ public sealed class TransparencyTests : SpriteFixture
         fader.IsFadeIn = true;
         Step(60);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Step(60);
-
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Garbage.MadeBy(() => Step(60)));
         Assert.Equal(0.2f, fader.Children[0]!.Transparency, 1e-3f);
     }
 
