@@ -33,7 +33,7 @@ public static class BootScene
             Platform = Globals.Platforms.Desktop,
             Qualities =
             [
-                // Where the processor does the drawing, multisampling would cost the mixing view its frame rate.
+                // Where the processor does the drawing, multisampling would cost the frame rate. Models get a fringe instead.
                 new() { Order = 1, QualityName = "Low", IsLow = true },
                 new() { Order = 2, QualityName = "High", VideoMemoryMinimum = DesktopHost.HardwareVideoMemory },
             ],

@@ -37,10 +37,14 @@ public static class BrushBuilder
     static MeshRenderer BuildTuft(Transform body)
     {
         var hair = Model.Of(model => model.At(0, -BrushModel.TuftLength, 0).Tuft(new(CleanHair, Shine: 0)));
-        var tuft = Model.Show(BrushClips.Tuft, body, hair.ToMesh());
+        var tuft = new SceneObject(BrushClips.Tuft, body).Add(new MeshRenderer
+        {
+            Mesh = hair.ToMesh(),
+            Material = new(new("Varnicle/Bristles")),
+            SortingOrder = EaselOrder.Outlines,
+        });
         tuft.Transform.LocalPosition = new(0, BrushModel.TuftLength, 0);
-        tuft.Material = new(new("Varnicle/Bristles"));
-        tuft.Material.Properties.Set("_Length", BrushModel.TuftLength);
+        tuft.Material!.Properties.Set("_Length", BrushModel.TuftLength);
         return tuft;
     }
 

@@ -51,5 +51,5 @@ public static class EaselBuilder
 /// <summary>What covers what at the easel. The picture's own sheets count up from zero.</summary>
 static class EaselOrder
 {
-    public const int Weave = 20, BrushShadow = 21, Tag = 22, Price = 23, Particles = 24;
+    public const int Weave = 20, BrushShadow = 21, Outlines = 22, Tag = 23, Price = 24, Particles = 25;
 }

@@ -28,8 +28,13 @@ public sealed partial class Model
     }
 
     /// <summary>Shows a model's mesh. Its shadows are baked or drawn as sprites, so it takes no part in the sun's.</summary>
-    public static MeshRenderer Show(string name, Transform parent, Mesh mesh) => new SceneObject(name, parent)
-        .Add(new MeshRenderer { Mesh = mesh, Material = new(PropShader), CastsShadows = false, ReceivesShadows = false });
+    public static MeshRenderer Show(string name, Transform parent, Mesh mesh)
+    {
+        var renderer = new SceneObject(name, parent)
+            .Add(new MeshRenderer { Mesh = mesh, Material = new(PropShader), CastsShadows = false, ReceivesShadows = false });
+        Fringe.AddTo(renderer);
+        return renderer;
+    }
 
     public Model Warped(Func<Vector3, Vector3> warp) => new(pieces, point => place(warp(point)));
 

@@ -1,4 +1,7 @@
 // The brush's tuft: hair in the vertex colour, soaked with _Color from its point upwards. The ferrule is at the mesh's origin.
+#pragma blend alpha
+#pragma depth_write on
+
 #pragma stage vertex
 uniform float _Length = 1.0;
 
@@ -21,5 +24,9 @@ vec4 shade()
 
     vec3 hair = vColor.rgb * mix(vec3(0.98, 0.93, 0.86), vec3(0.74, 0.56, 0.42), strand * vUV.y);
     vec3 paint = _Color.rgb * (1.0 - 0.14 * strand);
-    return vec4(propLight(mix(hair, paint, soaked), mix(0.1, 0.5, soaked)), 1.0);
+
+    // On a round body the square of the facing grows in step with the distance from the outline, whose last pixel fades.
+    float facing = dot(safeNormalize(vNormal), normalize(uCameraPosition - vPosition));
+    float inside = facing * abs(facing);
+    return vec4(propLight(mix(hair, paint, soaked), mix(0.1, 0.5, soaked)), inside / max(fwidth(inside), 1e-5));
 }
