@@ -5,8 +5,7 @@ public static class GameScene
 {
     public const string Name = "Game";
 
-    /// <param name="pictureSize">Pixels along a side of a level's picture.</param>
-    public static DabroGame Build(IReadOnlyList<LevelData> levels, int pictureSize)
+    public static DabroGame Build(IReadOnlyList<LevelData> levels, PictureSupply pictures)
     {
         var keys = new SceneObject("Keys").Add<KeyTilt>();
         var game = keys.Game = new SceneObject("Game").Add<DabroGame>();
@@ -27,7 +26,7 @@ public static class GameScene
         var set = BuildSet(sources, studio);
         SoundBuilder.Build(game, set.DefaultMixingSource!, set.DefaultBoardSource!);
 
-        var levelBuilder = new LevelBuilder(game, set, sources, new(levels, pictureSize));
+        var levelBuilder = new LevelBuilder(game, set, sources, pictures);
         game.Levels = [.. levels.Select(levelBuilder.Build)];
         return game;
     }

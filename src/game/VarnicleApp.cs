@@ -5,14 +5,21 @@ public static class VarnicleApp
 {
     public const string Title = "Varnicle";
 
+    /// <summary>The preference in which the game keeps the level to resume at, counted from 0.</summary>
+    public const string LevelIndexKey = "Dabro.LevelIndex";
+
     public static LevelData[] ReadLevels() => LevelReader.ReadAll(ContentFolder.PathOf("levels"));
 
     /// <summary>Loads the boot scene into the world. It goes on to the game by itself.</summary>
     /// <param name="pictureSize">Pixels along a side of a level's picture.</param>
     public static void Start(World world, IReadOnlyList<LevelData> levels, int pictureSize = PictureBuilder.DefaultSize)
     {
-        world.Scenes.Register(GameScene.Name, () => GameScene.Build(levels, pictureSize));
+        var pictures = new PictureSupply(levels, pictureSize);
+        world.Scenes.Register(GameScene.Name, () => GameScene.Build(levels, pictures));
         world.Scenes.LoadNow(BootScene.Name, BootScene.Build);
+
+        // What the game scene starts with is drawn while the splash shows.
         StudioArt.Prepare();
+        pictures.Prepare(levels.ElementAtOrDefault(world.Preferences.GetInt(LevelIndexKey, 0)) ?? levels[0]);
     }
 }

@@ -11,12 +11,15 @@ public sealed class PictureSupply(IReadOnlyList<LevelData> levels, int size)
 
     public int Size => size;
 
+    /// <summary>Starts drawing the picture that will be taken next, and does not wait for it.</summary>
+    public void Prepare(LevelData level) => upcoming = JobFor(level);
+
     /// <summary>Waits for the picture if it is not ready. A broken one throws only here, in its own turn.</summary>
     public PictureArt Take(LevelData level)
     {
         present = JobFor(level);
         var art = present.Art.GetAwaiter().GetResult();
-        upcoming = JobFor(After(level));
+        Prepare(After(level));
         return art;
     }
 
