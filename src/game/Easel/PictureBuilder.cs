@@ -26,6 +26,7 @@ public static class PictureBuilder
                 Ready = AddSheet($"Paint {number}", 2 * number, LayerShader),
             }),
         ];
+        picture.Object.Add(new WaterWash { Picture = picture });
         return picture;
 
         SpriteRenderer AddSheet(string name, int order, Shader shader) =>

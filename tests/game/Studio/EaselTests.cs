@@ -63,6 +63,22 @@ public class EaselTests
         }
     }
 
+    [Theory]
+    [InlineData("C", true)]
+    [InlineData("K", false)]
+    [InlineData("Y", false)]
+    public void OnlyWaterLeavesTheSketchShowing(string dab, bool showsSketch)
+    {
+        using var game = PlayedGame.Headless(levels: [SampleLevel.With(Paint.Orange, needed: 1, dab, "@")]);
+        var player = new AutoPlayer(game);
+        player.PlayLevel(() => player.CollectBlindly());
+        game.Wait(0.5f);
+
+        var layer = game.Level.GetLastBoardLayer()!;
+        Assert.Equal(showsSketch, layer.Empty!.Object.IsActive);
+        Assert.Equal(showsSketch, layer.Ready!.Color.A < 1);
+    }
+
     [Fact]
     public void NothingOfAPictureOutlivesItsLevel()
     {
