@@ -8,7 +8,7 @@ static class WindowIcon
     /// <summary>Starts drawing it on another thread, and returns the way to fetch it.</summary>
     public static Func<Texture2D> BeginDrawing()
     {
-        var drawing = Task.Run(() => HudArt.Load("icon").Rasterize(Size, Size));
-        return () => Texture2D.FromPixels(Size, Size, drawing.GetAwaiter().GetResult());
+        var drawing = Task.Run(() => Raster.Of(HudArt.Load("icon"), Size, Size));
+        return () => drawing.GetAwaiter().GetResult().ToTexture(hasMipMaps: false);
     }
 }

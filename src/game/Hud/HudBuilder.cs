@@ -14,8 +14,11 @@ public static class HudBuilder
 
         var canvas = game.PanelCanvas.Transform;
         game.PanelGameT = canvas.AddStretched("Game");
+
+        // The bottom comes first in the order of drawing and of hits: the handle's area lies behind the top's buttons too.
+        var bottom = game.PanelGameT.AddEdge("Bottom", isTop: false);
         TopBar.Build(game, art, game.PanelGameT.AddEdge("Top", isTop: true));
-        BuildBottom(game, art, game.PanelGameT.AddEdge("Bottom", isTop: false));
+        BuildBottom(game, art, bottom);
 
         game.PanelBegin = Title.Build(art, canvas);
         game.PanelFader = Curtain.Build(art, canvas);

@@ -107,6 +107,23 @@ public class SteeringTests
     }
 
     [Fact]
+    public void AFlickOffTheHandleRightAfterThePressSteers()
+    {
+        using var game = AtEmptyTable();
+        game.Click(game.Game.PanelGyroOnButton);
+        game.Wait(1);
+
+        var grip = game.Rig.ReachablePointOf(game.Game.PanelHandleButton!.Object);
+        game.Input.MovePointer(grip);
+        game.Input.Press(MouseButton.Left);
+        game.Step();
+        game.Input.MovePointer(grip with { Y = game.World.Display.Height / 2 });
+        game.Wait(0.5f);
+
+        Assert.Equal(Tuning.TopSpeed, game.ControlDab.MoveSpeed.Y, tolerance: 0.05f);
+    }
+
+    [Fact]
     public void BothReplayButtonsStayWithTheSameLevel()
     {
         using var game = PlayedGame.AtLevel(7);

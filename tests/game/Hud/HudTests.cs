@@ -46,6 +46,19 @@ public class HudTests
         Assert.Equal(["Calibrate", "Keys", "Next", "Replay", "Sound"], NamesUnderThePointer(game));
     }
 
+    // Outside a scene load, each component is enabled as it is added, while the rest of the HUD is still missing.
+    [Fact]
+    public void TheHudCanBeBuiltIntoARunningWorld()
+    {
+        using var rig = new TestWorld();
+        var game = new SceneObject("Game") { IsActive = false }.Add<DabroGame>();
+
+        HudBuilder.Build(game);
+        rig.Step(2);
+
+        Assert.Equal(0, game.PanelTopAnimator!.Object.Get<UiGroup>()!.Alpha);
+    }
+
     [Fact]
     public void EveryHintAndMessageFitsItsCardInTwoLines()
     {

@@ -5,7 +5,7 @@ sealed class ArtPiece
 {
     readonly Drawing drawing;
     readonly List<UiImage> images = [];
-    Lazy<(Int2 Size, Color32[] Pixels)>? raster;
+    Lazy<Raster>? raster;
     Sprite? sprite;
 
     /// <param name="density">Texels for each canvas unit. With none, the images stay without a sprite.</param>
@@ -30,8 +30,7 @@ sealed class ArtPiece
 
     public void Redraw(float density)
     {
-        var size = new Int2(Maths.CeilToInt(Size.X * density), Maths.CeilToInt(Size.Y * density));
-        raster = new(() => (size, drawing.Rasterize(size.X, size.Y)));
+        raster = new(() => Raster.Of(drawing, Maths.CeilToInt(Size.X * density), Maths.CeilToInt(Size.Y * density)));
         sprite = null;
 
         images.RemoveAll(image => !image.IsAlive());
@@ -40,11 +39,7 @@ sealed class ArtPiece
 
     Sprite? CurrentSprite()
     {
-        if (raster?.Value is not var (size, pixels)) return sprite;
-
-        var texture = Texture2D.FromPixels(size.X, size.Y, pixels);
-        texture.Wrap = TextureWrap.Clamp;
-        raster = null;
-        return sprite = new(texture);
+        if (raster is not null) (sprite, raster) = (new(raster.Value.ToTexture(hasMipMaps: false)), null);
+        return sprite;
     }
 }

@@ -52,9 +52,9 @@ static class Motions
         Panel([Channel.Size.Tween(from, 1, Ease.Overshoot(ArriveTime))], [Channel.Size.Hold(from)]);
 
     /// <summary>Glides between two poses as "IsOn" changes.</summary>
-    public static AnimatorController Shift(Track off, Track on) => new(
-        new("Off", new(off), Transition.To("On").When(IsOn).Over(LeaveTime)),
-        new("On", new(on), Transition.To("Off").Unless(IsOn).Over(LeaveTime)));
+    public static AnimatorController Shift(Track off, Track on, float time = LeaveTime) => new(
+        new("Off", new(off), Transition.To("On").When(IsOn).Over(time)),
+        new("On", new(on), Transition.To("Off").Unless(IsOn).Over(time)));
 
     /// <summary>Springs from this size to its own at each "IsPulsing".</summary>
     public static AnimatorController Pulse(float from) => new(

@@ -15,7 +15,13 @@ static class ControlBar
     public static readonly Vector2 SwitchPlace = new(-402, Row), HandlePlace = new(0, Row), NextPlace = new(348, Row);
 
     static readonly Vector2 CalibratePlace = new(-214, Row);
-    static readonly Vector2 SwitchSize = new(220, 128), HandleSize = new(256), KnobSize = new(108);
+    static readonly Vector2 SwitchSize = new(220, 128), KnobSize = new(108);
+
+    /// <summary>
+    /// Larger than any window, so that a drag may begin wherever there is no button. The level takes a flick that leaves the HUD
+    /// right after the press for a press that goes on, and would keep zeroing the handle.
+    /// </summary>
+    static readonly Vector2 DragAreaSize = 20 * Layout.ReferenceSize;
 
     public static void Build(DabroGame game, HudArt art, Transform edge)
     {
@@ -24,8 +30,7 @@ static class ControlBar
 
         BuildSwitch(game, art, bar);
         game.PanelCallibrateButton = art.AddRoundButton("Calibrate", bar, CalibratePlace, game.OnCallibrateClicked);
-        game.PanelMixingNextButton =
-            art.AddSleepingNextButton(bar, NextPlace, game.OnMixingNextClicked, () => game.PanelMixingNextButton!.IsInteractable);
+        game.PanelMixingNextButton = art.AddSleepingNextButton(bar, NextPlace, game.OnMixingNextClicked);
         BuildHandle(game, art, edge);
     }
 
@@ -56,8 +61,10 @@ static class ControlBar
         game.PanelHandleT = edge.AddRect("Handle", HandlePlace);
         game.PanelHandleAnimator = game.PanelHandleT.Animate(Motions.Pop());
 
-        game.PanelHandleControlArea = game.PanelHandleT.AddHitArea("Area", default, HandleSize);
-        art.Place("handle-dish", game.PanelHandleControlArea.Transform, new(0, -2));
+        // Behind everything else on the canvas, whose buttons must get their clicks.
+        game.PanelHandleT.SiblingIndex = 0;
+        game.PanelHandleControlArea = game.PanelHandleT.AddHitArea("Area", default, DragAreaSize);
+        art.Place("handle-dish", game.PanelHandleT, new(0, -2));
 
         game.PanelHandleButton = game.PanelHandleT.AddHitArea("Knob", default, KnobSize);
         art.Place("handle-knob", game.PanelHandleButton.Transform);

@@ -20,12 +20,12 @@ static class MessageCard
     {
         bool isReplayOffered = false;
 
-        var again = game.PanelMessageReplayButton = art.AddAgainButton(panel, game.OnMessageReplayClicked);
-        again.UiRect.AnchoredPosition = AgainPlace;
+        var again = game.PanelMessageReplayButton = art.AddAgainButton(panel, AgainPlace, game.OnMessageReplayClicked);
         again.Animate(Motions.Pop()).OnWhile(IsReplayOffered);
 
-        game.PanelMessageNextButton = art.AddNextButton(panel, NextAlone, game.OnMessageNextClicked);
-        game.PanelMessageNextButton.Animate(Motions.Shift(Motions.Offset.Hold(NextAlone), Motions.Offset.Hold(NextBeside)))
+        // Next makes room at once, while the card is still out of sight, or Replay would come up underneath it.
+        var next = game.PanelMessageNextButton = art.AddNextButton(panel, NextAlone, game.OnMessageNextClicked);
+        next.Animate(Motions.Shift(Motions.Offset.Hold(NextAlone), Motions.Offset.Hold(NextBeside), time: 0))
             .OnWhile(IsReplayOffered);
 
         // The buttons keep their places while the card leaves.

@@ -32,12 +32,12 @@ sealed class TutorialAnimations(DabroGame game, HudArt art)
         {
             case Tutorial.Keys:
                 AddKeys(Part(KeysPlace, () => UsesKeys));
-                AddDrag(Shown(edge, ControlBar.HandlePlace, DragCondition(cue)));
+                AddDrag(edge, cue);
                 break;
 
             case Tutorial.Handle:
                 AddTap(Part(SwitchTap, () => UsesKeys));
-                AddDrag(Shown(edge, ControlBar.HandlePlace, DragCondition(cue)));
+                AddDrag(edge, cue);
                 break;
 
             case Tutorial.Next:
@@ -101,11 +101,11 @@ sealed class TutorialAnimations(DabroGame game, HudArt art)
             Channel.Size.Through((0, 0.9f), (Touch, 0.78f), (Touch + 0.2f, 0.78f), (TapTime, 0.9f)))));
     }
 
-    void AddDrag(Transform parent)
+    void AddDrag(Transform edge, Transform cue)
     {
         const float Reach = 0.8f * ControlBar.HandleTravel;
 
-        var grip = parent.AddRect("Grip");
+        var grip = Shown(edge, ControlBar.HandlePlace, DragCondition(cue)).AddRect("Grip");
         art.Place("handle-knob", grip).Color = Color.White with { A = 0.45f };
         art.Place("hand", grip, default, zoom: 0.85f).Transform.LocalEulerAngles = new(0, 0, 24);
         grip.Animate(Motions.Play(AnimationClip.Loop(Motions.Offset.Through(
