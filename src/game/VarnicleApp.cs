@@ -5,9 +5,6 @@ public static class VarnicleApp
 {
     public const string Title = "Varnicle";
 
-    /// <summary>The preference in which the game keeps the level to resume at, counted from 0.</summary>
-    public const string LevelIndexKey = "Dabro.LevelIndex";
-
     public static LevelData[] ReadLevels() => LevelReader.ReadAll(ContentFolder.PathOf("levels"));
 
     /// <summary>Loads the boot scene into the world. It goes on to the game by itself.</summary>
@@ -20,6 +17,6 @@ public static class VarnicleApp
 
         // What the game scene starts with is drawn while the splash shows.
         StudioArt.Prepare();
-        pictures.Prepare(levels.ElementAtOrDefault(world.Preferences.GetInt(LevelIndexKey, 0)) ?? levels[0]);
+        pictures.Prepare(levels.ElementAtOrDefault(world.Preferences.GetInt(DabroGame.LevelIndexKey, 0)) ?? levels[0]);
     }
 }

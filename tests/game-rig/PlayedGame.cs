@@ -16,7 +16,7 @@ public sealed class PlayedGame : IDisposable
     {
         Rig = rig;
         Levels = levels ?? AllLevels;
-        if (level > 1) World.Preferences.SetInt(VarnicleApp.LevelIndexKey, level - 1);
+        if (level > 1) World.Preferences.SetInt(DabroGame.LevelIndexKey, level - 1);
         VarnicleApp.Start(World, Levels, pictureSize);
     }
 

@@ -3,7 +3,9 @@ namespace Kestrune.Varnicle;
 // Which level is being played, and the stored progress.
 public partial class DabroGame
 {
-    const string LevelIndexKey = "Dabro.LevelIndex";
+    /// <summary>The preference that holds the level to resume at, counted from 0.</summary>
+    public const string LevelIndexKey = "Dabro.LevelIndex";
+
     const string LoopIndexKey = "Dabro.LoopIndex";
 
     [RunTime] public int LevelIndex;

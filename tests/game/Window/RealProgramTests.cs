@@ -60,7 +60,7 @@ public sealed class RealProgramTests : IDisposable
     public void BrokenContentEndsTheProgramWithOneSentenceAndLeavesTheProgress(string file, string fault)
     {
         var preferences = PreferenceStore.Open(UserFile(""));
-        preferences.SetInt(VarnicleApp.LevelIndexKey, 2);
+        preferences.SetInt(DabroGame.LevelIndexKey, 2);
         preferences.Save();
 
         string copy = CopyOfProgram();
@@ -118,7 +118,7 @@ public sealed class RealProgramTests : IDisposable
         return log.ReadToEnd().Contains(text, StringComparison.Ordinal);
     }
 
-    int StoredLevelIndex() => PreferenceStore.Open(UserFile("")).GetInt(VarnicleApp.LevelIndexKey, -1);
+    int StoredLevelIndex() => PreferenceStore.Open(UserFile("")).GetInt(DabroGame.LevelIndexKey, -1);
 
     string CopyOfProgram()
     {
