@@ -13,10 +13,12 @@ public static class VarnicleApp
     {
         var pictures = new PictureSupply(levels, pictureSize);
         world.Scenes.Register(GameScene.Name, () => GameScene.Build(levels, pictures));
-        world.Scenes.LoadNow(BootScene.Name, BootScene.Build);
+        world.Scenes.LoadNow(BootScene.Name, () => BootScene.Build(PrepareGame));
 
-        // What the game scene starts with is drawn while the splash shows.
-        StudioArt.Prepare();
-        pictures.Prepare(levels.ElementAtOrDefault(world.Preferences.GetInt(DabroGame.LevelIndexKey, 0)) ?? levels[0]);
+        void PrepareGame()
+        {
+            StudioArt.Prepare();
+            pictures.Prepare(levels.ElementAtOrDefault(world.Preferences.GetInt(DabroGame.LevelIndexKey, 0)) ?? levels[0]);
+        }
     }
 }

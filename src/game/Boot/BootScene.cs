@@ -9,11 +9,12 @@ public static class BootScene
 {
     public const string Name = "Boot";
 
-    public static void Build()
+    /// <param name="prepareGame">Sets off the drawing of what the game scene starts with, once the splash shows.</param>
+    public static void Build(Action prepareGame)
     {
         BuildGlobals();
         new SceneObject("Camera") { Tag = Camera.MainTag }.Add(new Camera { Background = Ink.Paper });
-        Splash.Build();
+        Splash.Build(prepareGame);
         new SceneObject("Loading").Add(new Loading
         {
             SuggestedVersion = Loading.Versions.First,

@@ -1,7 +1,7 @@
 namespace Varnicle;
 
-/// <summary>The logo that shows while the game starts. Behind it, the HUD's drawings and letters are made ready.</summary>
-sealed class Splash : Component
+/// <summary>The logo that shows while the game starts. Behind it, the game's drawings and letters are made ready.</summary>
+sealed class Splash(Action prepareGame) : Component
 {
     /// <summary>Seconds. The dabs' hops are over by then.</summary>
     public const float ShowTime = 1;
@@ -13,12 +13,12 @@ sealed class Splash : Component
     /// </summary>
     public static void Rehearse() => Task.Run(() => HudArt.Load("logo").Rasterize(1, 1));
 
-    public static void Build()
+    public static void Build(Action prepareGame)
     {
         var art = HudArt.FindOrCreate();
         var poster = new Poster(art, Layout.NewCanvas("Splash").Transform, "Poster");
         poster.Root.Animate(Motions.Play(new(Poster.Hops(delay: 0.08f))));
-        poster.Root.Object.Add<Splash>();
+        poster.Root.Object.Add(new Splash(prepareGame));
     }
 
     protected override void OnStarted()
@@ -42,6 +42,7 @@ sealed class Splash : Component
     {
         // Nothing may hold up the first frame.
         yield return Wait.NextFrame;
+        prepareGame();
         DrawArtAhead();
 
         var proof = new SceneObject("Letters").Add(new UiLabel { IsBold = true });
