@@ -23,8 +23,6 @@ public static class Ease
     public static Curve ThereAndBack(float seconds, float delay = 0) =>
         Curve.Eased((delay, 0), (delay + seconds / 2, 1), (delay + seconds, 0));
 
-    internal static float Smooth(float ratio) => ratio * ratio * (3 - 2 * ratio);
-
     static Curve Rise(float seconds, float delay, float startSlope, float endSlope) =>
         new([new(delay, 0, OutSlope: startSlope / seconds), new(delay + seconds, 1, InSlope: endSlope / seconds)]);
 }

@@ -29,7 +29,7 @@ sealed class Playback
 
     AnimationClip Clip => State.Clip;
 
-    float FadeWeight => time < fadeTime ? Ease.Smooth((float)time / fadeTime) : 1;
+    float FadeWeight => time < fadeTime ? Maths.Smooth((float)time / fadeTime) : 1;
 
     public void Rewind()
     {

@@ -27,6 +27,15 @@ public static class Maths
     /// <summary>The value wrapped into 0..length, negative values too.</summary>
     public static float Wrap(float value, float length) => Clamp(value - MathF.Floor(value / length) * length, 0, length);
 
+    /// <summary>The index wrapped into 0..count - 1, negative ones too.</summary>
+    public static int Wrap(int index, int count) => (uint)index < (uint)count ? index : (index % count + count) % count;
+
+    /// <summary>Eases a ratio in 0..1 out of its start and into its end.</summary>
+    public static float Smooth(float ratio) => ratio * ratio * (3 - 2 * ratio);
+
+    /// <summary>The unit vector so many full turns round the y axis, from +x towards +z.</summary>
+    public static Vector3 Around(float turns) => new(float.CosPi(2 * turns), 0, float.SinPi(2 * turns));
+
     public static int RoundToInt(float value) => (int)MathF.Round(value);
 
     public static int FloorToInt(float value) => (int)MathF.Floor(value);

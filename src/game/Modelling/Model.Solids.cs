@@ -25,7 +25,7 @@ public sealed partial class Model
             int straight = Math.Clamp(row - BevelPoints, 0, joints + 1);
             var (sin, cos) = float.SinCosPi((row - 1 - straight) / LastStep / 2);
             var (quadrant, step) = Math.DivRem(column % Columns, BevelPoints);
-            var normal = Around((quadrant + step / LastStep) / 4) * sin - Vector3.UnitY * cos;
+            var normal = Maths.Around((quadrant + step / LastStep) / 4) * sin - Vector3.UnitY * cos;
             var corner = new Vector3(quadrant is 0 or 3 ? 1 : -1, 2f * straight / (joints + 1) - 1, quadrant < 2 ? 1 : -1);
             return (corner * core + normal * bevel, normal);
         });
@@ -43,7 +43,7 @@ public sealed partial class Model
         AddSkin(sides + 1, rings.Count, finish, (column, row) =>
         {
             var (point, heading) = rings[row];
-            var outwards = Around((float)(column % sides) / sides);
+            var outwards = Maths.Around((float)(column % sides) / sides);
             return (outwards * point.X + Vector3.UnitY * point.Y, outwards * heading.Y - Vector3.UnitY * heading.X);
         });
     }
@@ -61,7 +61,7 @@ public sealed partial class Model
         AddSkin(Sides + 1, Rings + 1, finish, (column, row) =>
         {
             var (sin, cos) = float.SinCosPi((float)row / Rings);
-            var normal = Around((float)(column % Sides) / Sides) * sin - Vector3.UnitY * cos;
+            var normal = Maths.Around((float)(column % Sides) / Sides) * sin - Vector3.UnitY * cos;
             return (normal * radius, normal);
         });
     }
@@ -71,8 +71,6 @@ public sealed partial class Model
         Quaternion.Facing(direction, -Vector3.UnitZ) * Quaternion.Euler(90, 0, 0);
 
     Model Along(Vector3 origin, Vector3 direction) => At(origin).Turned(Upright(direction));
-
-    static Vector3 Around(float turns) => new(float.CosPi(2 * turns), 0, float.SinPi(2 * turns));
 
     /// <summary>A bevel longer than the outline's stretches makes one smooth curve of it.</summary>
     static List<(Vector2 Point, Vector2 Heading)> Rounded(Vector2[] outline, float bevel)

@@ -19,7 +19,7 @@ public static class DropMesh
             Vector2.Zero,
             .. from ring in Enumerable.Range(1, rings)
                from segment in Enumerable.Range(0, segments)
-               select Around((float)segment / segments) * (Overhang * ring / rings),
+               select Maths.Around((float)segment / segments).XZ * (Overhang * ring / rings),
         ];
 
         var mesh = new Mesh { Name = "Drop" };
@@ -29,8 +29,6 @@ public static class DropMesh
         mesh.RecalculateNormals();
         return mesh;
     }
-
-    static Vector2 Around(float turns) => new(float.CosPi(2 * turns), float.SinPi(2 * turns));
 
     static Vector3 Surface(Vector2 place)
     {

@@ -20,13 +20,13 @@ public static class Pattern
     {
         float x = uv.X * cells.X, y = uv.Y * cells.Y;
         int column = Maths.FloorToInt(x), row = Maths.FloorToInt(y);
-        float across = Ease(x - column);
+        float across = Maths.Smooth(x - column);
         return float.Lerp(
             float.Lerp(Corner(column, row), Corner(column + 1, row), across),
             float.Lerp(Corner(column, row + 1), Corner(column + 1, row + 1), across),
-            Ease(y - row));
+            Maths.Smooth(y - row));
 
-        float Corner(int i, int j) => Hash(Wrap(i, cells.X), Wrap(j, cells.Y), seed);
+        float Corner(int i, int j) => Hash(Maths.Wrap(i, cells.X), Maths.Wrap(j, cells.Y), seed);
     }
 
     /// <summary>Noise with ever finer and fainter noise on top, in 0..1.</summary>
@@ -41,10 +41,6 @@ public static class Pattern
         }
         return sum / weights;
     }
-
-    static float Ease(float ratio) => ratio * ratio * (3 - 2 * ratio);
-
-    static int Wrap(int index, int count) => (index % count + count) % count;
 
     static float Hash(int x, int y, int seed)
     {

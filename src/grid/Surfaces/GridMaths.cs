@@ -12,9 +12,6 @@ static class GridMaths
 
     public static Int2 Truncate(Vector2 pos) => new((int)pos.X, (int)pos.Y);
 
-    /// <summary>The index brought into 0..count - 1, negative ones too.</summary>
-    public static int Wrap(int index, int count) => (uint)index < (uint)count ? index : (index % count + count) % count;
-
     /// <summary>The share of the extent that the length is; 0 of no extent.</summary>
     public static float Ratio(float length, float extent) => extent == 0 ? 0 : length / extent;
 

@@ -85,6 +85,6 @@ public partial class MeshCreator
         var row = (int)(v * height);
         if (IsMapClamped && (row < 0 || row >= height)) return EmptyRange;
 
-        return ranges[(row % height + height) % height];
+        return ranges[Maths.Wrap(row, height)];
     }
 }

@@ -35,7 +35,7 @@ public static class Shapes
         patches.Add(segments, segments / 2, uv =>
         {
             var (sin, cos) = float.SinCosPi(uv.Y);
-            var normal = Around(uv.X) * sin - Vector3.UnitY * cos;
+            var normal = Maths.Around(uv.X) * sin - Vector3.UnitY * cos;
             return (normal * radius, normal);
         });
         return patches.ToMesh("Sphere");
@@ -46,13 +46,11 @@ public static class Shapes
     {
         var top = Vector3.UnitY * height / 2;
         var patches = new Patches();
-        patches.Add(segments, 1, uv => (Around(uv.X) * radius * uv.Y - top, -Vector3.UnitY));
-        patches.Add(segments, 1, uv => (Around(uv.X) * radius + top * (2 * uv.Y - 1), Around(uv.X)));
-        patches.Add(segments, 1, uv => (Around(uv.X) * radius * (1 - uv.Y) + top, Vector3.UnitY));
+        patches.Add(segments, 1, uv => (Maths.Around(uv.X) * radius * uv.Y - top, -Vector3.UnitY));
+        patches.Add(segments, 1, uv => (Maths.Around(uv.X) * radius + top * (2 * uv.Y - 1), Maths.Around(uv.X)));
+        patches.Add(segments, 1, uv => (Maths.Around(uv.X) * radius * (1 - uv.Y) + top, Vector3.UnitY));
         return patches.ToMesh("Cylinder");
     }
-
-    static Vector3 Around(float turns) => new(float.CosPi(2 * turns), 0, float.SinPi(2 * turns));
 
     /// <summary>Grids of quads. Seen from its front, a patch has u running to the right and v running up.</summary>
     sealed class Patches

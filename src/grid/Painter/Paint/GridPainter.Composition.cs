@@ -117,7 +117,7 @@ public partial class GridPainter
     /// <summary>In 1/256 of a layer, some steps of <see cref="NormalOffset"/> away. The picture wraps round.</summary>
     int GetLayerDepthAtOffset(int x, int y, int ox, int oy)
     {
-        int column = GridMaths.Wrap(x + ox * NormalOffset, Size.X), row = GridMaths.Wrap(y + oy * NormalOffset, Size.Y);
+        int column = Maths.Wrap(x + ox * NormalOffset, Size.X), row = Maths.Wrap(y + oy * NormalOffset, Size.Y);
         int value = layerPixels[column + Size.X * row];
         return IsDirectLayersMode ? LayerStack.FromDirect(value).Depth : value;
     }

@@ -140,11 +140,11 @@ public partial class GridPainter
         var extent = GridMaths.Floor(content.Max * source.Size) - from;
         for (int y = 0, i = 0; y < Size.Y; y++)
         {
-            int sourceY = GridMaths.Wrap(from.Y + y * extent.Y * SourceTiling.Y / Size.Y, source.Height);
+            int sourceY = Maths.Wrap(from.Y + y * extent.Y * SourceTiling.Y / Size.Y, source.Height);
             var row = source.Pixels[(sourceY * source.Width)..];
             for (int x = 0; x < Size.X; x++, i++)
             {
-                var found = row[GridMaths.Wrap(from.X + x * extent.X * SourceTiling.X / Size.X, source.Width)];
+                var found = row[Maths.Wrap(from.X + x * extent.X * SourceTiling.X / Size.X, source.Width)];
                 byte alpha = SourceHasAlpha ? found.A : pixelsDefault[i].A;
                 pixelsDefault[i] = (SourceHasColour ? found : OpaqueWhite) with { A = alpha };
             }
