@@ -3,11 +3,6 @@ namespace Kestrune.Varnicle;
 /// <summary>A scene may leave out almost any part of the HUD and the level. These calls skip what is missing.</summary>
 static class OptionalParts
 {
-    /// <summary>Switches the part's whole object.</summary>
-    public static void Show(this Component? part, bool isShown = true) => part.IfAlive()?.Object.IsActive = isShown;
-
-    public static void Hide(this Component? part) => part.Show(false);
-
     public static void ShowAndLoad(this LoadableComponent? part)
     {
         part.Show();

@@ -9,8 +9,6 @@ static class ScreenParts
     /// <summary>Room for any integer with its sign.</summary>
     const int LongestInteger = 11;
 
-    public static void Show(this Component? part, bool isShown = true) => part.IfAlive()?.Object.IsActive = isShown;
-
     public static void Show(this UiImage? image, bool isShown, Color color)
     {
         image.Show(isShown);
