@@ -1,17 +1,17 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
-using System.Xml;
 using System.Xml.Linq;
 using SkiaSharp;
 using Svg.Skia;
 
 namespace Varnicle;
 
-/// <summary>An SVG file, which can be turned into pixels whole or one top-level group at a time.</summary>
+/// <summary>
+/// An SVG file, which can be turned into pixels whole or one top-level group at a time. Every picture that the game shows is
+/// read here, and held to <see cref="PictureRules"/> before the SVG library sees it.
+/// </summary>
 public sealed class Drawing
 {
-    static readonly XNamespace SvgNamespace = "http://www.w3.org/2000/svg";
-
     readonly string path;
     readonly XElement root;
 
@@ -22,38 +22,32 @@ public sealed class Drawing
 
     public static Drawing Load(string path)
     {
-        try
-        {
-            var root = XElement.Parse(ContentFolder.ReadText(path));
-            if (root.Name != SvgNamespace + "svg") throw new ContentException(path, "is not an SVG picture");
-
-            return new(path, root);
-        }
-        catch (XmlException trouble)
-        {
-            throw new ContentException(path, $"is not valid SVG (line {trouble.LineNumber})", trouble);
-        }
+        var root = PictureText.Parse(path, ContentFolder.ReadText(path));
+        PictureRules.Check(path, root);
+        return new(path, root);
     }
 
     /// <summary>One top-level group alone, in the same frame and with the same definitions.</summary>
     public Drawing Group(string id)
     {
-        var group = root.Elements(SvgNamespace + "g").FirstOrDefault(element => (string?)element.Attribute("id") == id)
+        var group = root.Elements(PictureText.Svg + "g").FirstOrDefault(element => (string?)element.Attribute("id") == id)
             ?? throw new ContentException(path, $"has no group \"{id}\"");
-        return new(path, new(root.Name, root.Attributes(), root.Elements(SvgNamespace + "defs"), group));
+        return new(path, new(root.Name, root.Attributes(), root.Elements(PictureText.Svg + "defs"), group));
     }
 
     /// <summary>The drawing's frame stretched over so many pixels: straight alpha, rows from the bottom.</summary>
     public Color32[] Rasterize(int width, int height)
     {
-        using var svg = new SKSvg();
-        var picture = Interpret(svg);
+        using var svg = Interpret();
+        var frame = svg.Picture!.CullRect;
+        var toPixels = SKMatrix.CreateScale(width / frame.Width, -height / frame.Height).PostConcat(SKMatrix.CreateTranslation(0, height));
+        if (!PictureWork.IsAffordable(svg.Model!, toPixels, new(width, height)))
+            throw new ContentException(path, "would take too long to draw");
 
         var layout = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(layout);
-        surface.Canvas.Translate(0, height);
-        surface.Canvas.Scale(width / picture.CullRect.Width, -height / picture.CullRect.Height);
-        surface.Canvas.DrawPicture(picture);
+        surface.Canvas.SetMatrix(toPixels);
+        surface.Canvas.DrawPicture(svg.Picture);
 
         var pixels = new Color32[width * height];
         using var pin = new PinnedGCHandle<Color32[]>(pixels);
@@ -70,21 +64,21 @@ public sealed class Drawing
             ? length
             : throw new ContentException(path, $"has no {name}");
 
-    SKPicture Interpret(SKSvg svg)
+    SKSvg Interpret()
     {
-        SKPicture? picture;
+        SKSvg svg;
         try
         {
-            picture = svg.FromSvg(root.ToString(SaveOptions.DisableFormatting));
+            svg = IsolatedSvg.Read(root.ToString(SaveOptions.DisableFormatting));
         }
         catch (Exception trouble)
         {
-            // The SVG library has no exception of its own: a bad attribute surfaces as whatever its parser ran into.
             throw new ContentException(path, "cannot be drawn", trouble);
         }
 
-        return picture is { CullRect: { Width: > 0, Height: > 0 } }
-            ? picture
-            : throw new ContentException(path, "has no size");
+        if (svg is { Picture.CullRect: { Width: > 0, Height: > 0 }, Model: not null }) return svg;
+
+        svg.Dispose();
+        throw new ContentException(path, "has no size");
     }
 }

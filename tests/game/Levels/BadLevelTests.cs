@@ -78,6 +78,7 @@ public sealed class BadLevelTests : IDisposable
     [InlineData(Svg, "<html/>", "is not an SVG picture")]
     [InlineData("id=\"ball\"", "id=\"bowl\"", "has no group \"ball\"")]
     [InlineData("id=\"base\"", "", "has no group \"base\"")]
+    [InlineData("<circle", "<image href=\"file:///etc/hostname\"/><circle", "holds <image>, which a picture may not use")]
     public void ABrokenPictureStopsTheGameOnlyOnceItsLevelIsReached(string sound, string broken, string fault)
     {
         Write("01-ball");

@@ -1,0 +1,183 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using System.Xml.Linq;
+using SkiaSharp;
+
+namespace Varnicle.Tests;
+
+public sealed class PictureTests : IDisposable
+{
+    /// <summary>Pixels along a side of a level's picture.</summary>
+    const int Side = PictureBuilder.DefaultSize;
+
+    readonly ScratchFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    public static TheoryData<string, string> Hostile => new()
+    {
+        { """<image href="file:///etc/hostname" width="8" height="8"/>""", "holds <image>, which a picture may not use" },
+        { """<use xlink:href="file:///etc/passwd#root"/>""", "refers to \"file:///etc/passwd#root\" outside itself" },
+        { """<use href="other.svg#part"/>""", "refers to \"other.svg#part\" outside itself" },
+        { """<rect width="8" height="8" fill="url(http://127.0.0.1:9/p.svg#g)"/>""", "refers to \"http://127.0.0.1:9/p.svg#g\" outside itself" },
+        { """<rect width="8" height="8" style="filter: URL( 'http://127.0.0.1:9/f.svg#f' )"/>""", "refers to \"http://127.0.0.1:9/f.svg#f\" outside itself" },
+        { """<rect width="8" height="8" style="fill: \75 rl(http://127.0.0.1:9/p.svg#g)"/>""", "has a backslash in \"style\"" },
+        { """<style>@import url(http://127.0.0.1:9/a.css);</style>""", "holds <style>, which a picture may not use" },
+        { """<text x="1" y="7">Hi</text>""", "holds <text>, which a picture may not use" },
+        { """<g id="loop"><use href="#loop"/></g>""", "refers to \"#loop\" from inside it" },
+        { """<rect id="twice" width="1" height="1"/><circle id="twice" r="1"/>""", "has more than one element with the id \"twice\"" },
+        { $"""<g id="base">{Repeat("<g>", 10_000)}{Repeat("</g>", 10_000)}</g>""", "nests more than 32 deep" },
+        { Chain(links: 40), "nests more than 32 deep, counting what its references bring in" },
+        { UseBomb(levels: 7, width: 10), "has more than 10000 elements, counting every reference as a copy" },
+        { $"""<defs><path id="p" d="M0 0{Repeat(" l1 1", 4_000)}"/></defs>{Repeat("""<use href="#p"/>""", 60)}""",
+            "has more than 1000000 characters of paths, counting every reference as a copy" },
+        { Repeat("""<rect width="8" height="8" fill="red" fill-opacity="0.5"/>""", 300), "would take too long to draw" },
+        { Repeat("""<circle cx="4" cy="4" r="3" fill="none" stroke="red" stroke-dasharray="0.0001"/>""", 3), "would take too long to draw" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Hostile))]
+    public void AHostilePictureIsRefusedWithItsNameAndFault(string body, string fault)
+    {
+        string path = Write(body);
+
+        Assert.Equal($"{path} {fault}.", Assert.Throws<ContentException>(() => Drawing.Load(path).Rasterize(Side, Side)).Message);
+    }
+
+    [Theory]
+    [InlineData("""width="NaN" height="8" """, "has a width that is not a length above 0 and up to 4096")]
+    [InlineData("""width="8" height="1e9mm" """, "has a height that is not a length above 0 and up to 4096")]
+    [InlineData("""viewBox="0 0 Infinity 8" """, "has a viewBox that is not four numbers with a width and height above 0")]
+    [InlineData("""viewBox="0 0 8" """, "has a viewBox that is not four numbers with a width and height above 0")]
+    public void APictureMustGiveItselfASensibleSize(string frame, string fault)
+    {
+        string path = Write("""<rect width="8" height="8"/>""", frame);
+
+        Assert.Equal($"{path} {fault}.", Assert.Throws<ContentException>(() => Drawing.Load(path)).Message);
+    }
+
+    [Fact]
+    public void WhatAnEditorAddsIsLeftOutAndTheLibraryKeepsItsComplaintsToItself()
+    {
+        string path = folder["edited.svg"];
+        File.WriteAllText(path, """
+            <?xml version="1.0" encoding="UTF-8"?>
+            <!DOCTYPE svg PUBLIC "-//W3C//DTD SVG 1.1//EN" "http://www.w3.org/Graphics/SVG/1.1/DTD/svg11.dtd">
+            <?xml-stylesheet href="http://127.0.0.1:9/look.css"?>
+            <svg xmlns="http://www.w3.org/2000/svg" xmlns:ed="urn:an-editor" width="8mm" height="8mm" viewBox="0 0 8 8">
+              <!-- made by hand -->
+              <metadata><ed:work><ed:image href="file:///etc/hostname"/></ed:work></metadata>
+              <ed:view ed:zoom="2"><image href="file:///etc/hostname"/></ed:view>
+              <rect width="8" height="8" fill="red" ed:label="paper" height-of-nothing="NaN"/>
+              <rect width="NaN" height="2" fill="blue"/>
+            </svg>
+            """);
+
+        var pixels = Drawing.Load(path).Rasterize(4, 4);
+
+        Assert.All(pixels, pixel => Assert.Equal(new Color32(255, 0, 0, 255), pixel));
+        Assert.Empty(Trace.Listeners.OfType<DefaultTraceListener>());
+    }
+
+    /// <summary>The library is told to resolve nothing, in case the rules ever let a reference through.</summary>
+    [Fact]
+    public void TheLibraryItselfReadsNoFileAndOpensNoConnection()
+    {
+        using var server = new CountingServer();
+        string red = folder["red.png"];
+        using (var bitmap = new SKBitmap(2, 2))
+        {
+            bitmap.Erase(SKColors.Red);
+            File.WriteAllBytes(red, bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+        }
+        string site = $"http://127.0.0.1:{server.Port}";
+
+        using var svg = IsolatedSvg.Read($"""
+            <svg xmlns="http://www.w3.org/2000/svg" xmlns:xlink="http://www.w3.org/1999/xlink" viewBox="0 0 8 8">
+              <image href="file://{red}" width="8" height="8"/>
+              <image xlink:href="{red}" width="8" height="8"/>
+              <image href="{site}/a.png" width="8" height="8"/>
+              <use href="{site}/b.svg#part"/>
+              <rect width="8" height="8" fill="url({site}/c.svg#paint)" filter="url({site}/d.svg#blur)"/>
+              <style>@import url({site}/e.css);</style>
+            </svg>
+            """);
+
+        using var canvas = new SKBitmap(8, 8);
+        using (var drawn = new SKCanvas(canvas)) drawn.DrawPicture(svg.Picture);
+        Assert.DoesNotContain(SKColors.Red, canvas.Pixels);
+        Assert.Equal(0, server.Connections);
+    }
+
+    [Fact]
+    public void EveryPictureOfOurOwnKeepsWellWithinWhatThePicturesMayCost()
+    {
+        var canvas = new Int2(Side, Side);
+        foreach (string path in Directory.GetFiles(ContentFolder.PathOf(""), "*.svg", SearchOption.AllDirectories))
+        {
+            var root = PictureText.Parse(path, File.ReadAllText(path));
+            PictureRules.Check(path, root);
+            using var svg = IsolatedSvg.Read(root.ToString(SaveOptions.DisableFormatting));
+
+            var frame = svg.Picture!.CullRect;
+            double work = PictureWork.Of(svg.Model!, SKMatrix.CreateScale(Side / frame.Width, Side / frame.Height), canvas);
+            Assert.True(work < PictureWork.Budget(canvas) / 3, $"{path} costs {work / PictureWork.Budget(canvas):P0} of the most.");
+        }
+    }
+
+    string Write(string body, string frame = """viewBox="0 0 8 8" """)
+    {
+        string path = folder["picture.svg"];
+        File.WriteAllText(path, $"""
+            <svg xmlns="http://www.w3.org/2000/svg" xmlns:xlink="http://www.w3.org/1999/xlink" {frame}>{body}</svg>
+            """);
+        return path;
+    }
+
+    static string Repeat(string text, int count) => string.Concat(Enumerable.Repeat(text, count));
+
+    /// <summary>Each group uses the one before it, so that the last reaches through all of them.</summary>
+    static string Chain(int links) =>
+        $"""<defs><rect id="l0" width="1" height="1"/>{string.Concat(Enumerable.Range(1, links)
+            .Select(link => $"""<g id="l{link}"><use href="#l{link - 1}"/></g>"""))}</defs><use href="#l{links}"/>""";
+
+    /// <summary>Each group uses the one before it so many times: a few lines that would draw width^levels squares.</summary>
+    static string UseBomb(int levels, int width) =>
+        $"""<defs><rect id="l0" width="1" height="1"/>{string.Concat(Enumerable.Range(1, levels)
+            .Select(level => $"""<g id="l{level}">{Repeat($"""<use href="#l{level - 1}"/>""", width)}</g>"""))}</defs><use href="#l{levels}"/>""";
+
+    /// <summary>Accepts connections on a port of its own, counts them and closes them at once.</summary>
+    sealed class CountingServer : IDisposable
+    {
+        readonly TcpListener listener = new(IPAddress.Loopback, 0);
+        int connections;
+
+        public CountingServer()
+        {
+            listener.Start();
+            _ = Task.Run(Serve);
+        }
+
+        public int Port => ((IPEndPoint)listener.LocalEndpoint).Port;
+
+        public int Connections => Volatile.Read(ref connections);
+
+        public void Dispose() => listener.Stop();
+
+        async Task Serve()
+        {
+            try
+            {
+                while (true)
+                {
+                    using var client = await listener.AcceptTcpClientAsync();
+                    Interlocked.Increment(ref connections);
+                }
+            }
+            catch (Exception stopped) when (stopped is SocketException or ObjectDisposedException)
+            {
+            }
+        }
+    }
+}
