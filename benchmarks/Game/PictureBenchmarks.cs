@@ -1,0 +1,66 @@
+using Varnicle;
+
+namespace Kestrune.Benchmarks;
+
+/// <summary>
+/// Drawing a picture at a level's size: our fullest, and hostile ones written to come as close to the rules as they can. Each
+/// must be drawn or refused within a second or two.
+/// </summary>
+public class PictureBenchmarks
+{
+    const string Square = """<rect width="8" height="8" fill="red" fill-opacity="0.5"/>""";
+
+    static readonly Dictionary<string, string> Hostile = new()
+    {
+        ["most elements"] = Repeat("""<circle cx="4" cy="4" r="0.01" fill="red"/>""", 9_990),
+        ["most path"] = $"""<path d="M4 4{Repeat(" l.1 -.1 l-.1 .1", 60_000)}" fill="red"/>""",
+        ["most overlap"] = Repeat(Square, 140),
+        ["most masks"] = $"""<mask id="m"><rect width="8" height="8" fill="white" opacity="0.5"/></mask>{Repeat(
+            """<rect width="8" height="8" fill="red" mask="url(#m)"/>""", 17)}""",
+        ["most gradients"] = $"""<radialGradient id="r"><stop offset="0" stop-color="red"/><stop offset="1" stop-color="blue"/></radialGradient>{Repeat(
+            """<rect width="8" height="8" fill="url(#r)" fill-opacity="0.5"/>""", 70)}""",
+        ["too much overlap"] = Repeat(Square, 9_000),
+        ["too many copies"] = """<rect id="l0" width="1" height="1"/>""" + string.Concat(Enumerable.Range(1, 7)
+            .Select(level => $"""<g id="l{level}">{Repeat($"""<use href="#l{level - 1}"/>""", 10)}</g>""")),
+    };
+
+    readonly string folder = Directory.CreateTempSubdirectory("pictures-").FullName;
+
+    [Params("ours", "most elements", "most path", "most overlap", "most masks", "most gradients", "too much overlap", "too many copies")]
+    public string Picture { get; set; } = "";
+
+    string path = "";
+
+    [GlobalSetup]
+    public void Write()
+    {
+        if (Picture == "ours")
+        {
+            path = ContentFolder.PathOf("levels/30-bouquet/picture.svg");
+            return;
+        }
+
+        path = Path.Combine(folder, "picture.svg");
+        File.WriteAllText(path, $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8">{Hostile[Picture]}</svg>""");
+    }
+
+    [GlobalCleanup]
+    public void Delete() => Directory.Delete(folder, recursive: true);
+
+    /// <returns>Whether it was drawn.</returns>
+    [Benchmark]
+    public bool DrawOrRefuse()
+    {
+        try
+        {
+            Drawing.Load(path).Rasterize(PictureBuilder.DefaultSize, PictureBuilder.DefaultSize);
+            return true;
+        }
+        catch (ContentException)
+        {
+            return false;
+        }
+    }
+
+    static string Repeat(string text, int count) => string.Concat(Enumerable.Repeat(text, count));
+}
