@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Varnicle.Tests;
 
 public sealed class BadLevelTests : IDisposable
@@ -49,6 +51,22 @@ public sealed class BadLevelTests : IDisposable
         string folder = Write("01-ball", json: Json.Replace(sound, broken, StringComparison.Ordinal));
 
         AssertRefused($"{Path.Combine(folder, "level.json")} {fault}.");
+    }
+
+    [Theory]
+    [InlineData("Latin-1", "is not UTF-8 text")]
+    [InlineData("a byte too long", "is larger than 1 MB")]
+    [InlineData("a link to /dev/zero", "is not a regular file")]
+    public void ALevelFileMustBeARegularFileOfModestUtf8Text(string shape, string fault)
+    {
+        string path = Path.Combine(Write("01-ball"), "level.json");
+        File.Delete(path);
+        if (shape == "a link to /dev/zero") File.CreateSymbolicLink(path, "/dev/zero");
+        else if (shape == "Latin-1")
+            File.WriteAllText(path, Json.Replace("Hello.", "Olá.", StringComparison.Ordinal), Encoding.Latin1);
+        else File.WriteAllText(path, Json.PadRight(TextFile.Megabyte + 1));
+
+        AssertRefused($"{path} {fault}.");
     }
 
     [Theory]
