@@ -46,11 +46,22 @@ public sealed class BadLevelTests : IDisposable
     [InlineData("R . Y", "R @ Y", "has more than one control dab in layer 1")]
     [InlineData("2,", "3,", "needs 3 dabs but has only 2 in layer 1")]
     [InlineData("2,", "1.5,", "needs a whole number above 0 for \"needed\" in layer 1")]
+    [InlineData("Hello.", "\\ud800", "has an unpaired surrogate escape, which stands for no character (line 2)")]
+    [InlineData("\"begin\"", "\"\\udc00\"", "has an unpaired surrogate escape, which stands for no character (line 2)")]
+    [InlineData("R . Y", "R \\udfff Y", "has an unpaired surrogate escape, which stands for no character (line 3)")]
     public void ABrokenLevelFileIsRefusedWithItsNameAndFault(string sound, string broken, string fault)
     {
         string folder = Write("01-ball", json: Json.Replace(sound, broken, StringComparison.Ordinal));
 
         AssertRefused($"{Path.Combine(folder, "level.json")} {fault}.");
+    }
+
+    [Fact]
+    public void ATextMayEscapeACharacterAsASurrogatePair()
+    {
+        string folder = Write("01-ball", json: Json.Replace("Hello.", "\\ud83c\\udfa8 Hello.", StringComparison.Ordinal));
+
+        Assert.Equal("🎨 Hello.", LevelReader.Read(folder).BeginText);
     }
 
     [Theory]
