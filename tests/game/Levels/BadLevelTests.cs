@@ -64,6 +64,15 @@ public sealed class BadLevelTests : IDisposable
         Assert.Equal("🎨 Hello.", LevelReader.Read(folder).BeginText);
     }
 
+    [Fact]
+    public void ATableWithMoreDabsThanTheGameCanRollIsRefused()
+    {
+        string rows = string.Concat(Enumerable.Repeat("\"R R R\", ", 334));
+        string folder = Write("01-ball", json: Json.Replace("\"R . Y\", ", rows, StringComparison.Ordinal));
+
+        AssertRefused($"{Path.Combine(folder, "level.json")} has more than 1000 dabs in layer 1.");
+    }
+
     [Theory]
     [InlineData("Latin-1", "is not UTF-8 text")]
     [InlineData("a byte too long", "is larger than 1 MB")]
