@@ -37,7 +37,7 @@ public sealed class TextFileTests : IDisposable
     [InlineData(new byte[] { 0xF4, 0x90, 0x80, 0x80 })]
     [InlineData(new byte[] { 0x5A, 0xE2, 0x82 })]
     [InlineData(new byte[] { 0xFF, 0xFE, 0x5A, 0x00 })]
-    public void AnythingElseIsRefused(byte[] bytes)
+    public void AnythingButStrictUtf8IsRefused(byte[] bytes)
     {
         File.WriteAllBytes(folder["text"], bytes);
 
