@@ -7,6 +7,11 @@ namespace Kestrune.Engine;
 /// </summary>
 sealed class PreferenceFile(string folder)
 {
+    /// <summary>
+    /// Thousands of times what a game keeps here. The whole file is written again after every frame that changes it.
+    /// </summary>
+    const int MostBytes = TextFile.Megabyte;
+
     readonly string path = Path.Combine(folder, "prefs.json");
     bool isUnreadableFileInPlace;
 
@@ -17,7 +22,7 @@ sealed class PreferenceFile(string folder)
     {
         try
         {
-            return Path.Exists(path) ? PreferenceFormat.Parse(File.ReadAllText(path)) : [];
+            return Path.Exists(path) ? PreferenceFormat.Parse(TextFile.Read(path, MostBytes)) : [];
         }
         catch (Exception trouble) when (trouble is JsonException || UserFolder.IsFileTrouble(trouble))
         {

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Varnicle;
@@ -8,16 +9,42 @@ public sealed class JsonRecord(JsonElement element, string path, string place)
 {
     public static JsonRecord Load(string path)
     {
+        byte[] json = Encoding.UTF8.GetBytes(ContentFolder.ReadText(path));
         try
         {
-            using var document = JsonDocument.Parse(ContentFolder.ReadText(path), new() { AllowTrailingCommas = true });
+            using var document = JsonDocument.Parse(json, new() { AllowTrailingCommas = true });
             if (document.RootElement.ValueKind != JsonValueKind.Object) throw new ContentException(path, "holds no JSON object");
 
+            RequireWholeCharacters(json, path);
             return new(document.RootElement.Clone(), path, "");
         }
         catch (JsonException trouble)
         {
             throw new ContentException(path, $"is not valid JSON (line {trouble.LineNumber + 1})", trouble);
+        }
+    }
+
+    /// <summary>
+    /// JSON may escape half of a surrogate pair, as in "\ud800", which no .NET text can hold: reading the key or the value
+    /// that holds it would throw. So every escaped text is tried once, here, where its line is known.
+    /// </summary>
+    static void RequireWholeCharacters(ReadOnlySpan<byte> json, string path)
+    {
+        var reader = new Utf8JsonReader(json, new() { AllowTrailingCommas = true });
+        while (reader.Read())
+        {
+            if (reader.TokenType is not (JsonTokenType.String or JsonTokenType.PropertyName) || !reader.ValueIsEscaped) continue;
+
+            try
+            {
+                reader.GetString();
+            }
+            catch (InvalidOperationException)
+            {
+                int line = json[..(int)reader.TokenStartIndex].Count((byte)'\n') + 1;
+                throw new ContentException(
+                    path, $"has an unpaired surrogate escape, which stands for no character (line {line})");
+            }
         }
     }
 

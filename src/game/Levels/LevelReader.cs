@@ -29,9 +29,25 @@ public static class LevelReader
         })];
     }
 
+    /// <summary>
+    /// Whatever goes wrong is a <see cref="ContentException"/> that names the file. One that the checks below did not foresee
+    /// is a fault of this reader's own, and is kept as the cause.
+    /// </summary>
     public static LevelData Read(string folder)
     {
-        var level = JsonRecord.Load(Path.Combine(folder, LevelFile));
+        string levelPath = Path.Combine(folder, LevelFile);
+        try
+        {
+            return Read(folder, JsonRecord.Load(levelPath));
+        }
+        catch (Exception fault) when (fault is not ContentException)
+        {
+            throw new ContentException(levelPath, "cannot be read as a level", fault);
+        }
+    }
+
+    static LevelData Read(string folder, JsonRecord level)
+    {
         level.AllowOnly("begin", "praise", "layers");
 
         LayerData[] layers = [.. level.Records("layers", "layer").Select(ReadLayer)];

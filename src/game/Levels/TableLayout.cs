@@ -16,6 +16,12 @@ public sealed record TableLayout(Vector2 Start, IReadOnlyList<DabSpot> Dabs)
     /// <summary>In the order of <see cref="Paint"/>. Black is K, as at the printer's.</summary>
     const string PaintLetters = "CRYOBPGK";
 
+    /// <summary>
+    /// Every dab is a body that rolls, and the cost of a frame grows faster than their number: a full table of 17 by 21 holds
+    /// 356, and tens of thousands take seconds a frame.
+    /// </summary>
+    const int MostDabs = 1000;
+
     /// <param name="fault">Makes the exception for what is wrong with the rows.</param>
     public static TableLayout Parse(IEnumerable<string> writtenRows, Func<string, Exception> fault)
     {
@@ -30,6 +36,7 @@ public sealed record TableLayout(Vector2 Start, IReadOnlyList<DabSpot> Dabs)
             else if (PaintLetters.IndexOf(letter) is >= 0 and var paint) dabs.Add(new((Paint)paint, position));
             else if (letter != Nothing) throw fault($"names the unknown paint \"{letter}\"");
         }
+        if (dabs.Count > MostDabs) throw fault($"has more than {MostDabs} dabs");
 
         return starts switch
         {

@@ -34,7 +34,7 @@ sealed class PoolEntries<T>(
 
     public void TakeBack(T entry, bool isKeepingInParent)
     {
-        if (!used.Remove(entry)) throw new InvalidOperationException(notHandedOutText);
+        if (!used.Remove(entry)) throw new ConfigurationException(notHandedOutText);
 
         reusing.Add(entry);
         if (!isKeepingInParent) BringHome(entry);

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Kestrune.Engine.Tests;
 
 public sealed class PreferenceTests : IDisposable
@@ -61,10 +63,41 @@ public sealed class PreferenceTests : IDisposable
     [InlineData("""{"ints":{"level":3,"big":99999999999}}""")]
     [InlineData("""{"ints":{"level":3},"strings":{"name":null}}""")]
     [InlineData("""{"ints":{"level":3},"strings":{"name":"\ud800"}}""")]
-    public void AnUnreadableFileIsKeptAndTheDefaultsAreUsed(string text)
+    public void AnUnreadableFileIsKeptAndTheDefaultsAreUsed(string text) => AssertKeptAside(Encoding.UTF8.GetBytes(text));
+
+    // Each of these would read as a sound store, with replacement characters, and be lost at the next save.
+    [Theory]
+    [InlineData(new byte[] { 0x5A, 0x6F, 0xEB })]
+    [InlineData(new byte[] { 0xC0, 0xAF })]
+    [InlineData(new byte[] { 0xED, 0xA0, 0x80 })]
+    [InlineData(new byte[] { 0xF4, 0x90, 0x80, 0x80 })]
+    public void AStoreThatIsNotUtf8IsKeptByteForByte(byte[] name) => AssertKeptAside(StoreNamed(name));
+
+    [Fact]
+    public void AStoreTooLargeToRewriteAtEveryChangeIsKeptAside() =>
+        AssertKeptAside(StoreNamed(Encoding.ASCII.GetBytes(new string('a', 1 << 20))));
+
+    [Fact]
+    public void ADeviceInPlaceOfTheStoreIsSetAsideUnread()
+    {
+        File.CreateSymbolicLink(folder["prefs.json"], "/dev/zero");
+
+        var store = PreferenceStore.Open(folder.Root);
+        store.SetInt("level", 1);
+        store.Save();
+
+        Assert.Equal(1, PreferenceStore.Open(folder.Root).GetInt("level"));
+        Assert.Equal("/dev/zero", new FileInfo(folder["prefs.unreadable-1.json"]).LinkTarget);
+    }
+
+    /// <summary>A store that would be sound but for its one text.</summary>
+    static byte[] StoreNamed(ReadOnlySpan<byte> name) =>
+        [.. "{\"ints\":{\"level\":3},\"strings\":{\"name\":\""u8, .. name, .. "\"}}"u8];
+
+    void AssertKeptAside(byte[] bytes)
     {
         File.WriteAllText(folder["prefs.unreadable-1.json"], "an earlier one");
-        File.WriteAllText(folder["prefs.json"], text);
+        File.WriteAllBytes(folder["prefs.json"], bytes);
 
         var store = PreferenceStore.Open(folder.Root);
         Assert.Equal(-1, store.GetInt("level", -1));
@@ -73,7 +106,7 @@ public sealed class PreferenceTests : IDisposable
 
         Assert.Equal(1, PreferenceStore.Open(folder.Root).GetInt("level"));
         Assert.Equal("an earlier one", File.ReadAllText(folder["prefs.unreadable-1.json"]));
-        Assert.Equal(text, File.ReadAllText(folder["prefs.unreadable-2.json"]));
+        Assert.Equal(bytes, File.ReadAllBytes(folder["prefs.unreadable-2.json"]));
         Assert.Equal(1, Warnings);
     }
 

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Varnicle.Tests;
 
 public sealed class BadLevelTests : IDisposable
@@ -44,11 +46,47 @@ public sealed class BadLevelTests : IDisposable
     [InlineData("R . Y", "R @ Y", "has more than one control dab in layer 1")]
     [InlineData("2,", "3,", "needs 3 dabs but has only 2 in layer 1")]
     [InlineData("2,", "1.5,", "needs a whole number above 0 for \"needed\" in layer 1")]
+    [InlineData("Hello.", "\\ud800", "has an unpaired surrogate escape, which stands for no character (line 2)")]
+    [InlineData("\"begin\"", "\"\\udc00\"", "has an unpaired surrogate escape, which stands for no character (line 2)")]
+    [InlineData("R . Y", "R \\udfff Y", "has an unpaired surrogate escape, which stands for no character (line 3)")]
     public void ABrokenLevelFileIsRefusedWithItsNameAndFault(string sound, string broken, string fault)
     {
         string folder = Write("01-ball", json: Json.Replace(sound, broken, StringComparison.Ordinal));
 
         AssertRefused($"{Path.Combine(folder, "level.json")} {fault}.");
+    }
+
+    [Fact]
+    public void ATextMayEscapeACharacterAsASurrogatePair()
+    {
+        string folder = Write("01-ball", json: Json.Replace("Hello.", "\\ud83c\\udfa8 Hello.", StringComparison.Ordinal));
+
+        Assert.Equal("🎨 Hello.", LevelReader.Read(folder).BeginText);
+    }
+
+    [Fact]
+    public void ATableWithMoreDabsThanTheGameCanRollIsRefused()
+    {
+        string rows = string.Concat(Enumerable.Repeat("\"R R R\", ", 334));
+        string folder = Write("01-ball", json: Json.Replace("\"R . Y\", ", rows, StringComparison.Ordinal));
+
+        AssertRefused($"{Path.Combine(folder, "level.json")} has more than 1000 dabs in layer 1.");
+    }
+
+    [Theory]
+    [InlineData("Latin-1", "is not UTF-8 text")]
+    [InlineData("a byte too long", "is larger than 1 MB")]
+    [InlineData("a link to /dev/zero", "is not a regular file")]
+    public void ALevelFileMustBeARegularFileOfModestUtf8Text(string shape, string fault)
+    {
+        string path = Path.Combine(Write("01-ball"), "level.json");
+        File.Delete(path);
+        if (shape == "a link to /dev/zero") File.CreateSymbolicLink(path, "/dev/zero");
+        else if (shape == "Latin-1")
+            File.WriteAllText(path, Json.Replace("Hello.", "Olá.", StringComparison.Ordinal), Encoding.Latin1);
+        else File.WriteAllText(path, Json.PadRight(TextFile.Megabyte + 1));
+
+        AssertRefused($"{path} {fault}.");
     }
 
     [Theory]

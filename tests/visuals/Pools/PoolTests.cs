@@ -51,10 +51,13 @@ public sealed class PoolTests : SpriteFixture
         pool.DeleteAx(ax, isStopping: true, isKeepingInParentTillPlaying: true);
         Assert.Equal((false, user), (ax.IsPlaying, ax.Transform.Parent));
         Assert.Equal(
-            "This audio is not allocated here!", Assert.ThrowsAny<Exception>(() => pool.DeleteAx(ax, false, false)).Message);
+            "This audio is not allocated here!",
+            Assert.Throws<ConfigurationException>(() => pool.DeleteAx(ax, false, false)).Message);
 
+        // Had the refusal put the entry back once more, it would now be handed out twice.
         Step();
         Assert.Same(pool.Transform, ax.Transform.Parent);
+        Assert.Equal([ax, null], [pool.NewAx(user), pool.NewAx(user)]);
     }
 
     [Fact]
@@ -87,6 +90,12 @@ public sealed class PoolTests : SpriteFixture
         Assert.Equal((new(1, 0, 1), Vector3.One), (second.Transform.Position, second.Transform.LocalScale));
         Near.Equal(turn, second.Transform.Rotation);
         Assert.Null(pool.NewPx(default, default, turn));
+        Assert.Equal($"There is no free particle:{pool}, reused:0, used:2", LogLines.Last());
+
+        var stranger = NewSparks();
+        Assert.Equal(
+            "This particle is not allocated here!",
+            Assert.Throws<ConfigurationException>(() => pool.DeletePx(stranger, false, false)).Message);
         Assert.Equal($"There is no free particle:{pool}, reused:0, used:2", LogLines.Last());
     }
 
