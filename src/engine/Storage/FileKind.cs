@@ -19,8 +19,8 @@ static class FileKind
 
     /// <summary>
     /// After its links are followed, the path is known to name something that is not a regular file. When it cannot be
-    /// told, the answer is false, and opening the file reports the trouble, if any. Only Linux is asked: the engine's
-    /// native libraries are built for it alone.
+    /// told, the answer is false, and opening the file reports the trouble, if any. Only Linux is asked; elsewhere the
+    /// answer is false.
     /// </summary>
     public static bool IsOtherThanRegular(string path)
     {
