@@ -27,7 +27,20 @@ static partial class PictureRules
         "path", "rect", "circle", "ellipse", "line", "polyline", "polygon",
         "linearGradient", "radialGradient", "stop", "clipPath", "mask",
         "filter", "feGaussianBlur", "feOffset", "feFlood", "feBlend", "feComposite", "feMerge", "feMergeNode",
-        "feColorMatrix", "feComponentTransfer", "feFuncR", "feFuncG", "feFuncB", "feFuncA", "feDropShadow");
+        "feColorMatrix", "feComponentTransfer", "feFuncR", "feFuncG", "feFuncB", "feFuncA");
+
+    /// <summary>What a clip may be made of: the library joins the outlines of anything more, which costs beyond measure.</summary>
+    static readonly FrozenSet<string> Shapes =
+        FrozenSet.Create(StringComparer.Ordinal, "path", "rect", "circle", "ellipse", "line", "polyline", "polygon");
+
+    /// <summary>
+    /// The steps of a filter, and the nodes of a merge. The library copies an input for each step that reads it, so filters
+    /// read only the element itself, and one blur at most: ours have exactly one.
+    /// </summary>
+    const int MostFilterSteps = 4;
+
+    /// <summary>Each stop costs something on every pixel that the gradient paints. Ours have four at most.</summary>
+    const int MostStops = 16;
 
     /// <exception cref="ContentException">The picture breaks a rule.</exception>
     public static void Check(string path, XElement root)
@@ -37,34 +50,94 @@ static partial class PictureRules
         Dictionary<string, XElement> ids = [];
         foreach (var element in root.DescendantsAndSelf())
         {
-            string name = element.Name.LocalName;
-            if (!Elements.Contains(name)) throw new ContentException(path, $"holds <{name}>, which a picture may not use");
-
-            foreach (var attribute in element.Attributes().Where(attribute => !attribute.IsNamespaceDeclaration))
-            {
-                // A backslash escapes letters in a style, where it could spell a reference that nobody would see.
-                if (attribute.Value.Contains('\\'))
-                    throw new ContentException(path, $"has a backslash in \"{attribute.Name.LocalName}\"");
-            }
-            foreach (string reference in ReferencesOf(element))
-            {
-                if (!reference.StartsWith('#')) throw new ContentException(path, $"refers to \"{Shortened(reference)}\" outside itself");
-            }
             if ((string?)element.Attribute("id") is { } id && !ids.TryAdd(id, element))
                 throw new ContentException(path, $"has more than one element with the id \"{Shortened(id)}\"");
         }
+        foreach (var element in root.DescendantsAndSelf()) CheckElement(path, element, ids);
 
         new Expansion(path, ids).Measure(root);
+    }
+
+    static void CheckElement(string path, XElement element, Dictionary<string, XElement> ids)
+    {
+        string name = element.Name.LocalName;
+        if (!Elements.Contains(name)) throw new ContentException(path, $"holds <{name}>, which a picture may not use");
+
+        foreach (var attribute in element.Attributes().Where(attribute => !attribute.IsNamespaceDeclaration))
+        {
+            // In a style, a backslash escapes letters and a comment splits a word: either could spell what nobody would see.
+            if (attribute.Value.Contains('\\'))
+                throw new ContentException(path, $"has a backslash in \"{attribute.Name.LocalName}\"");
+            if (attribute.Name.LocalName == "style" && attribute.Value.Contains("/*", StringComparison.Ordinal))
+                throw new ContentException(path, "has a comment in \"style\"");
+        }
+        foreach (string reference in ReferencesOf(element))
+        {
+            if (!reference.StartsWith('#')) throw new ContentException(path, $"refers to \"{Shortened(reference)}\" outside itself");
+            if (!ids.ContainsKey(reference[1..]))
+                throw new ContentException(path, $"refers to \"{Shortened(reference)}\", which it does not hold");
+        }
+        foreach (var (property, value) in PropertiesOf(element))
+        {
+            if (property == "filter" && !FilterPattern().IsMatch(value))
+                throw new ContentException(path, $"has a filter that is not url(#id): \"{Shortened(value)}\"");
+            if (property is "in" or "in2" && value.Trim() is not ("SourceGraphic" or "SourceAlpha") || property == "result")
+                throw new ContentException(path, $"has a filter step that reads another's result (\"{property}\")");
+        }
+
+        switch (name)
+        {
+            case "filter" when element.Elements().Count() > MostFilterSteps
+                || element.Elements().Count(step => step.Name.LocalName == "feGaussianBlur") > 1:
+                throw new ContentException(path, $"has a filter of more than {MostFilterSteps} steps or more than one blur");
+            case "feMerge" when element.Elements().Count() > MostFilterSteps:
+                throw new ContentException(path, $"has a filter of more than {MostFilterSteps} steps or more than one blur");
+            case "clipPath" when !IsPlainClip(element, ids):
+                throw new ContentException(path, "has a clipPath that is not one plain shape");
+            case "linearGradient" or "radialGradient" when element.Elements().Count() > MostStops:
+                throw new ContentException(path, $"has a gradient of more than {MostStops} stops");
+        }
+    }
+
+    /// <summary>One shape, or a use of one, that is not clipped itself.</summary>
+    static bool IsPlainClip(XElement clip, Dictionary<string, XElement> ids)
+    {
+        if (clip.Elements().ToList() is not [var part]) return false;
+
+        var shape = part.Name.LocalName == "use" && ReferencesOf(part).FirstOrDefault() is { } reference
+            ? ids.GetValueOrDefault(reference[1..])
+            : part;
+        return shape is not null && Shapes.Contains(shape.Name.LocalName)
+            && new[] { clip, part, shape }.All(element => !PropertiesOf(element).Any(property => property.Name == "clip-path"));
+    }
+
+    /// <summary>Its attributes, and the properties that its style sets, as the library reads them.</summary>
+    static IEnumerable<(string Name, string Value)> PropertiesOf(XElement element)
+    {
+        foreach (var attribute in element.Attributes().Where(attribute => !attribute.IsNamespaceDeclaration))
+        {
+            if (attribute.Name.LocalName != "style")
+            {
+                yield return (attribute.Name.LocalName, attribute.Value);
+                continue;
+            }
+
+            foreach (string declaration in attribute.Value.Split(';'))
+            {
+                if (declaration.Split(':', 2) is [var property, var value])
+                    yield return (property.Trim().ToLowerInvariant(), value);
+            }
+        }
     }
 
     /// <summary>The addresses in its links (<c>href</c>) and its paints, clips, masks and filters (<c>url(...)</c>).</summary>
     static IEnumerable<string> ReferencesOf(XElement element)
     {
-        foreach (var attribute in element.Attributes())
+        foreach (var (property, value) in PropertiesOf(element))
         {
-            if (attribute.Name.LocalName == "href") yield return attribute.Value.Trim();
+            if (property == "href") yield return value.Trim();
 
-            foreach (Match url in UrlPattern().Matches(attribute.Value)) yield return url.Groups["address"].Value.Trim(' ', '\'', '"');
+            foreach (Match url in UrlPattern().Matches(value)) yield return url.Groups["address"].Value.Trim().Trim('\'', '"').Trim();
         }
     }
 
@@ -103,6 +176,9 @@ static partial class PictureRules
 
     static string Shortened(string text) => text.Length <= 60 ? text : text[..57] + "...";
 
+    [GeneratedRegex(@"^\s*(none|url\(\s*['""]?#[^)'""\s]+['""]?\s*\))\s*$", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+    private static partial Regex FilterPattern();
+
     [GeneratedRegex(@"url\((?<address>[^)]*)\)?", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
     private static partial Regex UrlPattern();
 
@@ -125,11 +201,20 @@ static partial class PictureRules
             if (!open.Add(element))
                 throw new ContentException(path, $"refers to \"#{Shortened((string?)element.Attribute("id") ?? "")}\" from inside it");
 
-            var size = new Size(1, Geometry(element), 1);
+            bool isFiltered = PropertiesOf(element).Any(property => property is ("filter", _) && !property.Value.Trim().Equals("none", StringComparison.OrdinalIgnoreCase));
+            var size = new Size(1, Geometry(element), 1, isFiltered);
             foreach (var part in element.Elements().Concat(Targets(element, ids)))
             {
                 var partSize = Of(part, depth + 1);
-                size = new(size.Elements + partSize.Elements, size.Geometry + partSize.Geometry, Math.Max(size.Depth, partSize.Depth + 1));
+
+                // A filter works on a layer as large as what it covers, and a filter inside it on another for each of its steps.
+                if (isFiltered && partSize.IsFiltered) throw new ContentException(path, "has a filter inside a filtered element");
+
+                size = new(
+                    size.Elements + partSize.Elements,
+                    size.Geometry + partSize.Geometry,
+                    Math.Max(size.Depth, partSize.Depth + 1),
+                    size.IsFiltered || partSize.IsFiltered);
                 if (size.Elements > PictureText.MostElements)
                     throw new ContentException(path, $"has more than {PictureText.MostElements} elements, counting every reference as a copy");
                 if (size.Geometry > MostGeometry)
@@ -148,5 +233,6 @@ static partial class PictureRules
     }
 
     /// <param name="Depth">Of the element itself and what lies below it.</param>
-    readonly record struct Size(long Elements, long Geometry, int Depth);
+    /// <param name="IsFiltered">The element or something below it has a filter.</param>
+    readonly record struct Size(long Elements, long Geometry, int Depth, bool IsFiltered);
 }

@@ -18,6 +18,9 @@ static class PictureText
     /// <summary>Far more than any picture needs: ours hold 1,300 at most, counting every reference as a copy.</summary>
     public const int MostElements = 10_000;
 
+    /// <summary>Ours have ten at most. The library slows down with each that it reads.</summary>
+    const int MostAttributes = 64;
+
     // A document type is skipped unread, so an entity can neither grow the text nor bring in a file.
     static readonly XmlReaderSettings Reading = new()
     {
@@ -55,6 +58,8 @@ static class PictureText
             if (reader.NodeType != XmlNodeType.Element) continue;
             if (reader.Depth >= MostDepth) throw new ContentException(path, $"nests more than {MostDepth} deep");
             if (++elements > MostElements) throw new ContentException(path, $"has more than {MostElements} elements");
+            if (reader.AttributeCount > MostAttributes)
+                throw new ContentException(path, $"has an element with more than {MostAttributes} attributes");
         }
     }
 
@@ -70,9 +75,9 @@ static class PictureText
         }
     }
 
+    // Attributes in the XML namespace are left out too: the library reads "xml:id" as an id and "xml:d" as a path.
     static bool IsSvg(XAttribute attribute) =>
         attribute.IsNamespaceDeclaration
-        || attribute.Name.Namespace == XNamespace.None
-        || attribute.Name.Namespace == XNamespace.Xml
-        || attribute.Name == Link + "href";
+            ? attribute.Value == Svg.NamespaceName || attribute.Value == Link.NamespaceName
+            : attribute.Name.Namespace == XNamespace.None || attribute.Name == Link + "href" || attribute.Name == XNamespace.Xml + "space";
 }

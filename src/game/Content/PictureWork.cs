@@ -24,23 +24,32 @@ static class PictureWork
     /// <summary>For the bookkeeping of any command.</summary>
     const double CommandCost = 200;
 
-    /// <summary>A gradient costs twice a plain colour for each pixel.</summary>
-    const double ShaderCost = 2;
+    /// <summary>
+    /// For each pixel, against a plain colour's one: a gradient between two points, one between two circles (as with a focal
+    /// point), and each of its stops.
+    /// </summary>
+    const double GradientCost = 2, ConicalGradientCost = 5, StopCost = 0.25;
 
     /// <summary>An offscreen layer is cleared, drawn into and blended back.</summary>
-    const double LayerCost = 2;
+    const double LayerCost = 3;
 
-    /// <summary>A blur costs several passes over its pixels; other filters about one.</summary>
-    const double BlurCost = 6, FilterCost = 1;
+    /// <summary>A blur costs several passes over its pixels; other filters a few.</summary>
+    const double BlurCost = 6, FilterCost = 2.5;
 
     /// <summary>For each pixel of outline: a filled edge is crossed by the rows that it spans, a stroke has two sides.</summary>
     const double FillEdgeCost = 8, StrokeEdgeCost = 16;
 
-    /// <summary>For the square of a stroked path's segments: a stroke that crosses itself costs more than its length.</summary>
-    const double StrokeCrossingCost = 0.5;
+    /// <summary>For the square of a path's segments: a path that crosses itself costs more than its length.</summary>
+    const double CrossingCost = 0.5;
 
-    /// <summary>For each dash and the gap after it: a dash is a path of its own.</summary>
-    const double DashCost = 4000;
+    /// <summary>
+    /// Ours have 75 at most. More, on the same rows, make each row dearer than all the measures here can tell, and the
+    /// library joins clips with path operations that grow faster still.
+    /// </summary>
+    const int MostSegments = 1000;
+
+    /// <summary>For each dash and the gap after it, which is a path of its own, and for each pixel of its width.</summary>
+    const double DashCost = 4000, DashWidthCost = 200;
 
     /// <summary>Pictures inside pictures are followed no deeper.</summary>
     const int MostNesting = 8;
@@ -75,7 +84,7 @@ static class PictureWork
                     break;
                 case SaveLayerCanvasCommand layer:
                     saved.Push(state);
-                    work += Covered(state, layer.Bounds) * (LayerCost + FilterWork(layer.Paint?.ImageFilter));
+                    work += Covered(state, layer.Bounds) * (LayerCost + FilterWork(layer.Paint?.ImageFilter, state));
                     break;
                 case RestoreCanvasCommand restore:
                     while (saved.Count > Math.Max(restore.Count, 0)) state = saved.Pop();
@@ -105,18 +114,31 @@ static class PictureWork
 
     static double PathWork(SKPath path, SKPaint? paint, State state)
     {
+        double segments = Segments(path);
+        if (segments > MostSegments) return double.PositiveInfinity;
+
         bool isStroked = paint is { Style: not SKPaintStyle.Fill };
         float reach = isStroked ? paint!.StrokeWidth : 0;
         var bounds = path.Bounds;
         double covered = Covered(state, new SKRect(bounds.Left - reach, bounds.Top - reach, bounds.Right + reach, bounds.Bottom + reach));
-        double perPixel = (paint?.Shader is null ? 1 : ShaderCost) + FilterWork(paint?.ImageFilter) + (paint?.ColorFilter is null ? 0 : FilterCost);
+        double perPixel = ShaderWork(paint?.Shader) + FilterWork(paint?.ImageFilter, state) + (paint?.ColorFilter is null ? 0 : FilterCost);
 
-        double length = Length(path), segments = path.Commands?.Count ?? 0;
-        double outline = length * Stretch(state.Matrix) * (isStroked ? StrokeEdgeCost : FillEdgeCost);
-        double crossings = isStroked ? segments * segments * StrokeCrossingCost : 0;
-        double dashes = paint?.PathEffect is DashPathEffect dash ? Dashes(length, dash) * DashCost : 0;
-        return covered * perPixel + outline + crossings + dashes;
+        double length = Length(path), stretch = Stretch(state.Matrix);
+        double outline = length * stretch * (isStroked ? StrokeEdgeCost : FillEdgeCost);
+        double dashes = paint?.PathEffect is DashPathEffect dash
+            ? Dashes(length, dash) * (DashCost + Math.Abs((double)reach) * stretch * DashWidthCost)
+            : 0;
+        return covered * perPixel + outline + segments * segments * CrossingCost + dashes;
     }
+
+    static double ShaderWork(SKShader? shader) => shader switch
+    {
+        null or ColorShader => 1,
+        LinearGradientShader linear => GradientCost + (linear.Colors?.Length ?? 0) * StopCost,
+        RadialGradientShader radial => GradientCost + (radial.Colors?.Length ?? 0) * StopCost,
+        TwoPointConicalGradientShader conical => ConicalGradientCost + (conical.Colors?.Length ?? 0) * StopCost,
+        _ => double.PositiveInfinity,
+    };
 
     static double ClipWork(ClipPath? clip, ToPixels matrix)
     {
@@ -125,21 +147,29 @@ static class PictureWork
         double work = 0;
         foreach (var part in clip.Clips)
         {
-            if (part.Path is { } path) work += Length(path) * Stretch(matrix) * FillEdgeCost + (path.Commands?.Count ?? 0) * CommandCost;
+            if (part.Path is { } path)
+            {
+                double segments = Segments(path);
+                work += segments > MostSegments
+                    ? double.PositiveInfinity
+                    : Length(path) * Stretch(matrix) * FillEdgeCost + segments * (CommandCost + segments * CrossingCost);
+            }
             work += ClipWork(part.Clip, matrix);
         }
         return work + ClipWork(clip.Clip, matrix);
     }
 
-    static double FilterWork(SKImageFilter? filter) => filter switch
+    /// <summary>What a filter adds for each pixel, and what drawing the pictures that it holds costs.</summary>
+    static double FilterWork(SKImageFilter? filter, State state) => filter switch
     {
         null => 0,
-        BlurImageFilter blur => BlurCost + FilterWork(blur.Input),
-        ColorFilterImageFilter color => FilterCost + FilterWork(color.Input),
-        OffsetImageFilter offset => FilterCost + FilterWork(offset.Input),
-        BlendModeImageFilter blend => FilterCost + FilterWork(blend.Background) + FilterWork(blend.Foreground),
-        ArithmeticImageFilter sum => FilterCost + FilterWork(sum.Background) + FilterWork(sum.Foreground),
-        MergeImageFilter merge => FilterCost + (merge.Filters?.Sum(FilterWork) ?? 0),
+        BlurImageFilter blur => BlurCost + FilterWork(blur.Input, state),
+        ColorFilterImageFilter color => FilterCost + FilterWork(color.Input, state),
+        OffsetImageFilter offset => FilterCost + FilterWork(offset.Input, state),
+        BlendModeImageFilter blend => FilterCost + FilterWork(blend.Background, state) + FilterWork(blend.Foreground, state),
+        ArithmeticImageFilter sum => FilterCost + FilterWork(sum.Background, state) + FilterWork(sum.Foreground, state),
+        MergeImageFilter merge => FilterCost + (merge.Filters?.Sum(input => FilterWork(input, state)) ?? 0),
+        PictureImageFilter { Picture: { } picture } => FilterCost + Walk(picture, state, 1) / Math.Max(Covered(state, null), 1),
         _ => FilterCost,
     };
 
@@ -181,6 +211,10 @@ static class PictureWork
         }
         return length;
     }
+
+    /// <summary>Each point of a polygon counts: the library gives a whole polygon as one command.</summary>
+    static double Segments(SKPath path) =>
+        path.Commands?.Sum(segment => segment is AddPolyPathCommand poly ? Math.Max(poly.Points?.Count ?? 0, 1) : 1) ?? 0;
 
     static double PolylineLength(IList<SKPoint>? points)
     {
