@@ -13,12 +13,12 @@ public class PictureBenchmarks
     static readonly Dictionary<string, string> Hostile = new()
     {
         ["most elements"] = Repeat("""<circle cx="4" cy="4" r="0.01" fill="red"/>""", 9_990),
-        ["most path"] = $"""<path d="M4 4{Repeat(" l.1 -.1 l-.1 .1", 60_000)}" fill="red"/>""",
+        ["most path"] = Repeat($"""<path d="M4 4{Repeat(" l.1 -.1 l-.1 .1", 499)}" fill="red"/>""", 60),
         ["most overlap"] = Repeat(Square, 140),
         ["most masks"] = $"""<mask id="m"><rect width="8" height="8" fill="white" opacity="0.5"/></mask>{Repeat(
-            """<rect width="8" height="8" fill="red" mask="url(#m)"/>""", 17)}""",
+            """<rect width="8" height="8" fill="red" mask="url(#m)"/>""", 12)}""",
         ["most gradients"] = $"""<radialGradient id="r"><stop offset="0" stop-color="red"/><stop offset="1" stop-color="blue"/></radialGradient>{Repeat(
-            """<rect width="8" height="8" fill="url(#r)" fill-opacity="0.5"/>""", 70)}""",
+            """<rect width="8" height="8" fill="url(#r)" fill-opacity="0.5"/>""", 50)}""",
         ["too much overlap"] = Repeat(Square, 9_000),
         ["too many copies"] = """<rect id="l0" width="1" height="1"/>""" + string.Concat(Enumerable.Range(1, 7)
             .Select(level => $"""<g id="l{level}">{Repeat($"""<use href="#l{level - 1}"/>""", 10)}</g>""")),
