@@ -13,8 +13,8 @@ namespace Varnicle;
 static class PictureWork
 {
     /// <summary>
-    /// The most work for each pixel of the canvas, as if each were painted 150 times over: a level's picture, of 1,024 pixels
-    /// square, is then drawn in about a second and a half here. Ours, drawn whole, come to 23 a pixel at most.
+    /// The most work for each pixel of the canvas, as if each were painted 150 times over: the slowest level's picture that
+    /// passes, of 1,024 pixels square, is drawn in about 1.3 s here. Ours, drawn whole, come to 28 a pixel at most.
     /// </summary>
     const double MostForEachPixel = 150;
 
@@ -169,6 +169,7 @@ static class PictureWork
         BlendModeImageFilter blend => FilterCost + FilterWork(blend.Background, state) + FilterWork(blend.Foreground, state),
         ArithmeticImageFilter sum => FilterCost + FilterWork(sum.Background, state) + FilterWork(sum.Foreground, state),
         MergeImageFilter merge => FilterCost + (merge.Filters?.Sum(input => FilterWork(input, state)) ?? 0),
+        // The element itself, drawn again for the step that reads it; spread over the clip, as the weights are for each pixel.
         PictureImageFilter { Picture: { } picture } => FilterCost + Walk(picture, state, 1) / Math.Max(Covered(state, null), 1),
         _ => FilterCost,
     };
