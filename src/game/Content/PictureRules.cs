@@ -42,6 +42,12 @@ static partial class PictureRules
     /// <summary>Each stop costs something on every pixel that the gradient paints. Ours have four at most.</summary>
     const int MostStops = 16;
 
+    /// <summary>
+    /// Counting every reference as a copy. The library draws each filtered element apart, and searches the whole picture
+    /// each time. Ours have nine at most.
+    /// </summary>
+    const int MostFiltered = 32;
+
     /// <exception cref="ContentException">The picture breaks a rule.</exception>
     public static void Check(string path, XElement root)
     {
@@ -202,21 +208,23 @@ static partial class PictureRules
                 throw new ContentException(path, $"refers to \"#{Shortened((string?)element.Attribute("id") ?? "")}\" from inside it");
 
             bool isFiltered = PropertiesOf(element).Any(property => property is ("filter", _) && !property.Value.Trim().Equals("none", StringComparison.OrdinalIgnoreCase));
-            var size = new Size(1, Geometry(element), 1, isFiltered);
+            var size = new Size(1, Geometry(element), 1, isFiltered ? 1 : 0);
             foreach (var part in element.Elements().Concat(Targets(element, ids)))
             {
                 var partSize = Of(part, depth + 1);
 
                 // A filter works on a layer as large as what it covers, and a filter inside it on another for each of its steps.
-                if (isFiltered && partSize.IsFiltered) throw new ContentException(path, "has a filter inside a filtered element");
+                if (isFiltered && partSize.Filtered > 0) throw new ContentException(path, "has a filter inside a filtered element");
 
                 size = new(
                     size.Elements + partSize.Elements,
                     size.Geometry + partSize.Geometry,
                     Math.Max(size.Depth, partSize.Depth + 1),
-                    size.IsFiltered || partSize.IsFiltered);
+                    size.Filtered + partSize.Filtered);
                 if (size.Elements > PictureText.MostElements)
                     throw new ContentException(path, $"has more than {PictureText.MostElements} elements, counting every reference as a copy");
+                if (size.Filtered > MostFiltered)
+                    throw new ContentException(path, $"has more than {MostFiltered} filtered elements, counting every reference as a copy");
                 if (size.Geometry > MostGeometry)
                     throw new ContentException(path, $"has more than {MostGeometry} characters of paths, counting every reference as a copy");
             }
@@ -233,6 +241,6 @@ static partial class PictureRules
     }
 
     /// <param name="Depth">Of the element itself and what lies below it.</param>
-    /// <param name="IsFiltered">The element or something below it has a filter.</param>
-    readonly record struct Size(long Elements, long Geometry, int Depth, bool IsFiltered);
+    /// <param name="Filtered">Elements with a filter: the element itself and those below it.</param>
+    readonly record struct Size(long Elements, long Geometry, int Depth, long Filtered);
 }

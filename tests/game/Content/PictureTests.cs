@@ -36,6 +36,8 @@ public sealed class PictureTests : IDisposable
         { """<filter id="f"><feGaussianBlur result="b"/><feBlend in="b"/></filter>""", "has a filter step that reads another's result (\"result\")" },
         { """<filter id="f"><feGaussianBlur/></filter><g filter="url(#f)"><rect width="8" height="8" filter="url(#f)"/></g>""",
             "has a filter inside a filtered element" },
+        { $"""<filter id="f"><feOffset dx="1"/></filter><rect id="r" width="1" height="1" filter="url(#f)"/>{Repeat("""<use href="#r"/>""", 32)}""",
+            "has more than 32 filtered elements, counting every reference as a copy" },
         { """<clipPath id="c"><rect width="4" height="4"/><circle r="4"/></clipPath>""", "has a clipPath that is not one plain shape" },
         { """<clipPath id="c" clip-path="url(#c2)"><rect width="4" height="4"/></clipPath><clipPath id="c2"><rect width="2" height="2"/></clipPath>""",
             "has a clipPath that is not one plain shape" },
