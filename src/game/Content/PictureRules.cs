@@ -93,10 +93,9 @@ static partial class PictureRules
 
         switch (name)
         {
-            case "filter" when element.Elements().Count() > MostFilterSteps
+            // A merge holds no blur, so its nodes are held to the same rule as a filter's steps.
+            case "filter" or "feMerge" when element.Elements().Count() > MostFilterSteps
                 || element.Elements().Count(step => step.Name.LocalName == "feGaussianBlur") > 1:
-                throw new ContentException(path, $"has a filter of more than {MostFilterSteps} steps or more than one blur");
-            case "feMerge" when element.Elements().Count() > MostFilterSteps:
                 throw new ContentException(path, $"has a filter of more than {MostFilterSteps} steps or more than one blur");
             case "clipPath" when !IsPlainClip(element, ids):
                 throw new ContentException(path, "has a clipPath that is not one plain shape");

@@ -114,21 +114,26 @@ static class PictureWork
 
     static double PathWork(SKPath path, SKPaint? paint, State state)
     {
-        double segments = Segments(path);
-        if (segments > MostSegments) return double.PositiveInfinity;
-
         bool isStroked = paint is { Style: not SKPaintStyle.Fill };
         float reach = isStroked ? paint!.StrokeWidth : 0;
         var bounds = path.Bounds;
         double covered = Covered(state, new SKRect(bounds.Left - reach, bounds.Top - reach, bounds.Right + reach, bounds.Bottom + reach));
         double perPixel = ShaderWork(paint?.Shader) + FilterWork(paint?.ImageFilter, state) + (paint?.ColorFilter is null ? 0 : FilterCost);
 
-        double length = Length(path), stretch = Stretch(state.Matrix);
-        double outline = length * stretch * (isStroked ? StrokeEdgeCost : FillEdgeCost);
         double dashes = paint?.PathEffect is DashPathEffect dash
-            ? Dashes(length, dash) * (DashCost + Math.Abs((double)reach) * stretch * DashWidthCost)
+            ? Dashes(Length(path), dash) * (DashCost + Math.Abs((double)reach) * Stretch(state.Matrix) * DashWidthCost)
             : 0;
-        return covered * perPixel + outline + segments * segments * CrossingCost + dashes;
+        return covered * perPixel + OutlineWork(path, state.Matrix, isStroked ? StrokeEdgeCost : FillEdgeCost) + dashes;
+    }
+
+    /// <summary>What the rasteriser pays for a path's edges, whatever it is filled with.</summary>
+    /// <param name="edgeCost">For each pixel of outline.</param>
+    static double OutlineWork(SKPath path, ToPixels matrix, double edgeCost)
+    {
+        double segments = Segments(path);
+        return segments > MostSegments
+            ? double.PositiveInfinity
+            : Length(path) * Stretch(matrix) * edgeCost + segments * segments * CrossingCost;
     }
 
     static double ShaderWork(SKShader? shader) => shader switch
@@ -147,13 +152,7 @@ static class PictureWork
         double work = 0;
         foreach (var part in clip.Clips)
         {
-            if (part.Path is { } path)
-            {
-                double segments = Segments(path);
-                work += segments > MostSegments
-                    ? double.PositiveInfinity
-                    : Length(path) * Stretch(matrix) * FillEdgeCost + segments * (CommandCost + segments * CrossingCost);
-            }
+            if (part.Path is { } path) work += OutlineWork(path, matrix, FillEdgeCost) + Segments(path) * CommandCost;
             work += ClipWork(part.Clip, matrix);
         }
         return work + ClipWork(clip.Clip, matrix);
