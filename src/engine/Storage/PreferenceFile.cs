@@ -7,11 +7,6 @@ namespace Kestrune.Engine;
 /// </summary>
 sealed class PreferenceFile(string folder)
 {
-    /// <summary>
-    /// Thousands of times what a game keeps here. The whole file is written again after every frame that changes it.
-    /// </summary>
-    const int MostBytes = TextFile.Megabyte;
-
     readonly string path = Path.Combine(folder, "prefs.json");
     bool isUnreadableFileInPlace;
 
@@ -22,7 +17,7 @@ sealed class PreferenceFile(string folder)
     {
         try
         {
-            return Path.Exists(path) ? PreferenceFormat.Parse(TextFile.Read(path, MostBytes)) : [];
+            return Path.Exists(path) ? PreferenceFormat.Parse(TextFile.Read(path, PreferenceFormat.MostBytes)) : [];
         }
         catch (Exception trouble) when (trouble is JsonException || UserFolder.IsFileTrouble(trouble))
         {
@@ -33,7 +28,19 @@ sealed class PreferenceFile(string folder)
         }
     }
 
-    public void Write(Dictionary<string, object> values) => Attempt(() =>
+    public void Write(Dictionary<string, object> values)
+    {
+        // The store refuses whatever would pass the bound, so this is only a guard against a fault of its own.
+        byte[] bytes = PreferenceFormat.Write(values);
+        if (bytes.Length > PreferenceFormat.MostBytes)
+        {
+            Log.Warning($"The preferences are not saved in {path}: they would take more than {TextFile.SizeText(PreferenceFormat.MostBytes)}.");
+            return;
+        }
+        Attempt(() => Replace(bytes));
+    }
+
+    void Replace(byte[] bytes)
     {
         Directory.CreateDirectory(folder);
         if (isUnreadableFileInPlace) SetUnreadableFileAside();
@@ -42,11 +49,11 @@ sealed class PreferenceFile(string folder)
         string draft = path + ".tmp";
         using (var stream = new FileStream(draft, FileMode.Create, FileAccess.Write, FileShare.None))
         {
-            PreferenceFormat.Write(values, stream);
+            stream.Write(bytes);
             stream.Flush(flushToDisk: true);
         }
         File.Move(draft, path, overwrite: true);
-    });
+    }
 
     void SetUnreadableFileAside()
     {

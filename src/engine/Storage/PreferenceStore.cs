@@ -4,9 +4,15 @@ namespace Kestrune.Engine;
 /// What is remembered between runs: integers, floats and texts by key. A key holds one value, and reading it as another kind
 /// gives the default. A new store lives in memory only; <see cref="Open"/> gives one that is kept in a file.
 /// </summary>
+/// <remarks>
+/// Whatever it holds, a store can save, and whatever it saves, it reads back as it was. So a value that would make the file
+/// larger than it may be, or that no file can hold, is refused when it is set, with a warning, and the key keeps the value
+/// that it had.
+/// </remarks>
 public sealed class PreferenceStore
 {
     readonly Dictionary<string, object> values = [];
+    readonly PreferenceFormat.Size size = new();
     readonly PreferenceFile? file;
 
     public PreferenceStore() { }
@@ -15,6 +21,7 @@ public sealed class PreferenceStore
     {
         this.file = file;
         values = file.Read();
+        foreach (var (key, value) in values) size.Add(key, value);
     }
 
     /// <summary>Something was changed since the last <see cref="Save"/>.</summary>
@@ -49,11 +56,28 @@ public sealed class PreferenceStore
         file?.Write(values);
     }
 
-    void Set<T>(string key, T value) where T : IEquatable<T>
+    void Set<T>(string key, T value) where T : notnull, IEquatable<T>
     {
-        if (values.GetValueOrDefault(key) is T old && old.Equals(value)) return;
+        values.TryGetValue(key, out object? old);
+        if (old is T same && same.Equals(value)) return;
+
+        long bytes = PreferenceFormat.EntryBytes(key, value);
+        if (bytes < 0)
+        {
+            Refuse(key, "it holds half of a surrogate pair, which no file can hold");
+            return;
+        }
+
+        if (!size.TryReplace(key, old, value, bytes))
+        {
+            Refuse(key, $"with it the preferences would take more than {TextFile.SizeText(PreferenceFormat.MostBytes)}");
+            return;
+        }
 
         values[key] = value;
         HasUnsavedChanges = true;
     }
+
+    static void Refuse(string key, string reason) =>
+        Log.Warning($"The preference \"{TextFile.Excerpt(key)}\" keeps the value that it had: {reason}.");
 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 
 namespace Kestrune.Engine;
@@ -56,5 +57,24 @@ public static class TextFile
         return new(bytes, 0, count);
     }
 
-    static string SizeText(int bytes) => bytes % Megabyte == 0 ? $"{bytes / Megabyte} MB" : $"{bytes} bytes";
+    /// <summary>
+    /// The start of a text that came from such a file, short enough to quote in a sentence. Control characters and halves
+    /// of surrogate pairs become replacement characters, so that the sentence stays one line of text.
+    /// </summary>
+    public static string Excerpt(string text, int mostLetters = 50)
+    {
+        var excerpt = new StringBuilder();
+        int at = 0;
+        Span<char> letter = stackalloc char[2];
+        while (at < text.Length && excerpt.Length < mostLetters)
+        {
+            var status = Rune.DecodeFromUtf16(text.AsSpan(at), out var rune, out int length);
+            if (status != OperationStatus.Done || Rune.IsControl(rune)) rune = Rune.ReplacementChar;
+            excerpt.Append(letter[..rune.EncodeToUtf16(letter)]);
+            at += length;
+        }
+        return at < text.Length ? excerpt.Append('…').ToString() : excerpt.ToString();
+    }
+
+    internal static string SizeText(int bytes) => bytes % Megabyte == 0 ? $"{bytes / Megabyte} MB" : $"{bytes} bytes";
 }
