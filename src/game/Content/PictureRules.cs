@@ -17,18 +17,6 @@ static partial class PictureRules
     /// <summary>For the width and height that a picture gives itself, which the HUD takes for its size in canvas units.</summary>
     const float MostSide = 4096;
 
-    /// <summary>
-    /// Shapes, paints, clips, masks and the filters whose cost follows the pixels that they cover. Not images, which are
-    /// files; nor text, which needs the system's fonts; nor styles, scripts, patterns, markers and links.
-    /// </summary>
-    static readonly FrozenSet<string> Elements = FrozenSet.Create(
-        StringComparer.Ordinal,
-        "svg", "g", "defs", "symbol", "use", "title", "desc", "metadata",
-        "path", "rect", "circle", "ellipse", "line", "polyline", "polygon",
-        "linearGradient", "radialGradient", "stop", "clipPath", "mask",
-        "filter", "feGaussianBlur", "feOffset", "feFlood", "feBlend", "feComposite", "feMerge", "feMergeNode",
-        "feColorMatrix", "feComponentTransfer", "feFuncR", "feFuncG", "feFuncB", "feFuncA");
-
     /// <summary>What a clip may be made of: the library joins the outlines of anything more, which costs beyond measure.</summary>
     static readonly FrozenSet<string> Shapes =
         FrozenSet.Create(StringComparer.Ordinal, "path", "rect", "circle", "ellipse", "line", "polyline", "polygon");
@@ -67,7 +55,7 @@ static partial class PictureRules
     static void CheckElement(string path, XElement element, Dictionary<string, XElement> ids)
     {
         string name = element.Name.LocalName;
-        if (!Elements.Contains(name))
+        if (!PictureNames.Elements.Contains(name))
             throw new ContentException(path, $"holds <{ContentException.Excerpt(name)}>, which a picture may not use");
 
         foreach (var attribute in element.Attributes().Where(attribute => !attribute.IsNamespaceDeclaration))
@@ -77,6 +65,12 @@ static partial class PictureRules
                 throw new ContentException(path, $"has a backslash in \"{ContentException.Excerpt(attribute.Name.LocalName)}\"");
             if (attribute.Name.LocalName == "style" && attribute.Value.Contains("/*", StringComparison.Ordinal))
                 throw new ContentException(path, "has a comment in \"style\"");
+            // A brace would end the style's block for the library's parser, and what followed might be read as a rule of its own.
+            if (attribute.Name.LocalName == "style" && attribute.Value.AsSpan().IndexOfAny('{', '}') >= 0)
+                throw new ContentException(path, "has a brace in \"style\"");
+            if (PictureNames.MeantSpelling(attribute) is { } meant)
+                throw new ContentException(
+                    path, $"has \"{ContentException.Excerpt(attribute.Name.LocalName)}\", which a picture spells \"{meant}\"");
         }
         foreach (string reference in ReferencesOf(element))
         {
@@ -129,11 +123,7 @@ static partial class PictureRules
                 continue;
             }
 
-            foreach (string declaration in attribute.Value.Split(';'))
-            {
-                if (declaration.Split(':', 2) is [var property, var value])
-                    yield return (property.Trim().ToLowerInvariant(), value);
-            }
+            foreach (var declaration in PictureNames.Declarations(attribute.Value)) yield return declaration;
         }
     }
 
