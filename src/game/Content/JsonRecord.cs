@@ -18,9 +18,10 @@ public sealed class JsonRecord(JsonElement element, string path, string place)
             RequireWholeCharacters(json, path);
             return new(document.RootElement.Clone(), path, "");
         }
+        // Not kept as the cause: the reader's own sentence may quote what it found there.
         catch (JsonException trouble)
         {
-            throw new ContentException(path, $"is not valid JSON (line {trouble.LineNumber + 1})", trouble);
+            throw new ContentException(path, $"is not valid JSON (line {trouble.LineNumber + 1})");
         }
     }
 

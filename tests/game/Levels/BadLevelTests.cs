@@ -173,6 +173,7 @@ public sealed class BadLevelTests : IDisposable
         var refusal = Assert.Throws<ContentException>(() => PictureArt.Draw(LevelReader.Read(folder), 16).GetAwaiter().GetResult());
 
         Assert.Equal($"{Path.Combine(folder, named)} {fault}.", refusal.Message);
+        Assert.DoesNotContain(new string('a', 100), refusal.ToString(), StringComparison.Ordinal);
     }
 
     string Write(string name, string json = Json, string svg = Svg)
