@@ -20,13 +20,16 @@ public class PictureBenchmarks
         ["most gradients"] = $"""<radialGradient id="r"><stop offset="0" stop-color="red"/><stop offset="1" stop-color="blue"/></radialGradient>{Repeat(
             """<rect width="8" height="8" fill="url(#r)" fill-opacity="0.5"/>""", 50)}""",
         ["too much overlap"] = Repeat(Square, 9_000),
+        ["filter in capitals"] = $"""<g id="base"><rect width="8" height="8" FILTER="{Repeat("drop-shadow(3px 3px 20px red) ", 30)}"/></g>""",
+        ["long name"] = $"""<{new string('a', 900_000)}/>""",
         ["too many copies"] = """<rect id="l0" width="1" height="1"/>""" + string.Concat(Enumerable.Range(1, 7)
             .Select(level => $"""<g id="l{level}">{Repeat($"""<use href="#l{level - 1}"/>""", 10)}</g>""")),
     };
 
     readonly string folder = Directory.CreateTempSubdirectory("pictures-").FullName;
 
-    [Params("ours", "most elements", "most path", "most overlap", "most masks", "most gradients", "too much overlap", "too many copies")]
+    [Params("ours", "most elements", "most path", "most overlap", "most masks", "most gradients", "too much overlap", "too many copies",
+        "filter in capitals", "long name")]
     public string Picture { get; set; } = "";
 
     string path = "";

@@ -8,7 +8,7 @@ namespace Varnicle;
 
 /// <summary>
 /// An SVG file, which can be turned into pixels whole or one top-level group at a time. Every picture that the game shows is
-/// read here, and held to <see cref="PictureRules"/> before the SVG library sees it.
+/// read here, held to <see cref="PictureRules"/>, and written anew with <see cref="PictureNames"/> alone for the SVG library.
 /// </summary>
 public sealed class Drawing
 {
@@ -24,14 +24,14 @@ public sealed class Drawing
     {
         var root = PictureText.Parse(path, ContentFolder.ReadText(path));
         PictureRules.Check(path, root);
-        return new(path, root);
+        return new(path, PictureNames.Written(root));
     }
 
     /// <summary>One top-level group alone, in the same frame and with the same definitions.</summary>
     public Drawing Group(string id)
     {
         var group = root.Elements(PictureText.Svg + "g").FirstOrDefault(element => (string?)element.Attribute("id") == id)
-            ?? throw new ContentException(path, $"has no group \"{id}\"");
+            ?? throw new ContentException(path, $"has no group \"{ContentException.Excerpt(id)}\"");
         return new(path, new(root.Name, root.Attributes(), root.Elements(PictureText.Svg + "defs"), group));
     }
 

@@ -18,9 +18,10 @@ public sealed class JsonRecord(JsonElement element, string path, string place)
             RequireWholeCharacters(json, path);
             return new(document.RootElement.Clone(), path, "");
         }
+        // Not kept as the cause: the reader's own sentence may quote what it found there.
         catch (JsonException trouble)
         {
-            throw new ContentException(path, $"is not valid JSON (line {trouble.LineNumber + 1})", trouble);
+            throw new ContentException(path, $"is not valid JSON (line {trouble.LineNumber + 1})");
         }
     }
 
@@ -55,7 +56,7 @@ public sealed class JsonRecord(JsonElement element, string path, string place)
     {
         foreach (var property in element.EnumerateObject())
         {
-            if (!keys.Contains(property.Name)) throw Fault($"has the unknown key \"{property.Name}\"");
+            if (!keys.Contains(property.Name)) throw Fault($"has the unknown key \"{ContentException.Excerpt(property.Name)}\"");
         }
     }
 
@@ -79,7 +80,7 @@ public sealed class JsonRecord(JsonElement element, string path, string place)
         string text = Text(key);
         return Enum.GetNames<T>().Contains(text, StringComparer.OrdinalIgnoreCase)
             ? Enum.Parse<T>(text, ignoreCase: true)
-            : throw Fault($"names the unknown {noun} \"{text}\"");
+            : throw Fault($"names the unknown {noun} \"{ContentException.Excerpt(text)}\"");
     }
 
     public JsonRecord Record(string key) => new(Value(key, JsonValueKind.Object, "an object"), path, place);

@@ -17,18 +17,6 @@ static partial class PictureRules
     /// <summary>For the width and height that a picture gives itself, which the HUD takes for its size in canvas units.</summary>
     const float MostSide = 4096;
 
-    /// <summary>
-    /// Shapes, paints, clips, masks and the filters whose cost follows the pixels that they cover. Not images, which are
-    /// files; nor text, which needs the system's fonts; nor styles, scripts, patterns, markers and links.
-    /// </summary>
-    static readonly FrozenSet<string> Elements = FrozenSet.Create(
-        StringComparer.Ordinal,
-        "svg", "g", "defs", "symbol", "use", "title", "desc", "metadata",
-        "path", "rect", "circle", "ellipse", "line", "polyline", "polygon",
-        "linearGradient", "radialGradient", "stop", "clipPath", "mask",
-        "filter", "feGaussianBlur", "feOffset", "feFlood", "feBlend", "feComposite", "feMerge", "feMergeNode",
-        "feColorMatrix", "feComponentTransfer", "feFuncR", "feFuncG", "feFuncB", "feFuncA");
-
     /// <summary>What a clip may be made of: the library joins the outlines of anything more, which costs beyond measure.</summary>
     static readonly FrozenSet<string> Shapes =
         FrozenSet.Create(StringComparer.Ordinal, "path", "rect", "circle", "ellipse", "line", "polyline", "polygon");
@@ -57,7 +45,7 @@ static partial class PictureRules
         foreach (var element in root.DescendantsAndSelf())
         {
             if ((string?)element.Attribute("id") is { } id && !ids.TryAdd(id, element))
-                throw new ContentException(path, $"has more than one element with the id \"{Shortened(id)}\"");
+                throw new ContentException(path, $"has more than one element with the id \"{ContentException.Excerpt(id)}\"");
         }
         foreach (var element in root.DescendantsAndSelf()) CheckElement(path, element, ids);
 
@@ -67,26 +55,34 @@ static partial class PictureRules
     static void CheckElement(string path, XElement element, Dictionary<string, XElement> ids)
     {
         string name = element.Name.LocalName;
-        if (!Elements.Contains(name)) throw new ContentException(path, $"holds <{name}>, which a picture may not use");
+        if (!PictureNames.Elements.Contains(name))
+            throw new ContentException(path, $"holds <{ContentException.Excerpt(name)}>, which a picture may not use");
 
         foreach (var attribute in element.Attributes().Where(attribute => !attribute.IsNamespaceDeclaration))
         {
             // In a style, a backslash escapes letters and a comment splits a word: either could spell what nobody would see.
             if (attribute.Value.Contains('\\'))
-                throw new ContentException(path, $"has a backslash in \"{attribute.Name.LocalName}\"");
+                throw new ContentException(path, $"has a backslash in \"{ContentException.Excerpt(attribute.Name.LocalName)}\"");
             if (attribute.Name.LocalName == "style" && attribute.Value.Contains("/*", StringComparison.Ordinal))
                 throw new ContentException(path, "has a comment in \"style\"");
+            // A brace would end the style's block for the library's parser, and what followed might be read as a rule of its own.
+            if (attribute.Name.LocalName == "style" && attribute.Value.AsSpan().IndexOfAny('{', '}') >= 0)
+                throw new ContentException(path, "has a brace in \"style\"");
+            if (PictureNames.MeantSpelling(attribute) is { } meant)
+                throw new ContentException(
+                    path, $"has \"{ContentException.Excerpt(attribute.Name.LocalName)}\", which a picture spells \"{meant}\"");
         }
         foreach (string reference in ReferencesOf(element))
         {
-            if (!reference.StartsWith('#')) throw new ContentException(path, $"refers to \"{Shortened(reference)}\" outside itself");
+            if (!reference.StartsWith('#'))
+                throw new ContentException(path, $"refers to \"{ContentException.Excerpt(reference)}\" outside itself");
             if (!ids.ContainsKey(reference[1..]))
-                throw new ContentException(path, $"refers to \"{Shortened(reference)}\", which it does not hold");
+                throw new ContentException(path, $"refers to \"{ContentException.Excerpt(reference)}\", which it does not hold");
         }
         foreach (var (property, value) in PropertiesOf(element))
         {
             if (property == "filter" && !FilterPattern().IsMatch(value))
-                throw new ContentException(path, $"has a filter that is not url(#id): \"{Shortened(value)}\"");
+                throw new ContentException(path, $"has a filter that is not url(#id): \"{ContentException.Excerpt(value)}\"");
             if (property is "in" or "in2" && value.Trim() is not ("SourceGraphic" or "SourceAlpha") || property == "result")
                 throw new ContentException(path, $"has a filter step that reads another's result (\"{property}\")");
         }
@@ -127,11 +123,7 @@ static partial class PictureRules
                 continue;
             }
 
-            foreach (string declaration in attribute.Value.Split(';'))
-            {
-                if (declaration.Split(':', 2) is [var property, var value])
-                    yield return (property.Trim().ToLowerInvariant(), value);
-            }
+            foreach (var declaration in PictureNames.Declarations(attribute.Value)) yield return declaration;
         }
     }
 
@@ -179,8 +171,6 @@ static partial class PictureRules
     static float Number(string text) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float number) ? number : float.NaN;
 
-    static string Shortened(string text) => text.Length <= 60 ? text : text[..57] + "...";
-
     [GeneratedRegex(@"^\s*(none|url\(\s*['""]?#[^)'""\s]+['""]?\s*\))\s*$", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
     private static partial Regex FilterPattern();
 
@@ -204,7 +194,7 @@ static partial class PictureRules
                 return depth + known.Depth - 1 <= PictureText.MostDepth ? known : throw TooDeep();
             if (depth > PictureText.MostDepth) throw TooDeep();
             if (!open.Add(element))
-                throw new ContentException(path, $"refers to \"#{Shortened((string?)element.Attribute("id") ?? "")}\" from inside it");
+                throw new ContentException(path, $"refers to \"{ContentException.Excerpt($"#{(string?)element.Attribute("id")}")}\" from inside it");
 
             bool isFiltered = PropertiesOf(element).Any(property => property is ("filter", _) && !property.Value.Trim().Equals("none", StringComparison.OrdinalIgnoreCase));
             var size = new Size(1, Geometry(element), 1, isFiltered ? 1 : 0);

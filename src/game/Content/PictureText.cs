@@ -43,9 +43,10 @@ static class PictureText
             LeaveOutWhatIsNotSvg(root);
             return root;
         }
+        // Not kept as the cause: the reader's own sentence quotes whole whatever names it found there.
         catch (XmlException trouble)
         {
-            throw new ContentException(path, $"is not valid SVG (line {trouble.LineNumber})", trouble);
+            throw new ContentException(path, $"is not valid SVG (line {trouble.LineNumber})");
         }
     }
 

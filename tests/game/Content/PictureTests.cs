@@ -55,6 +55,52 @@ public sealed class PictureTests : IDisposable
         { $"""<polyline points="{Repeat("0,0 8,8 ", 600)}" fill="red"/>""", "would take too long to draw" },
     };
 
+    /// <summary>The library reads some names in any case, and a style as CSS: each spelling but the rules' own is refused.</summary>
+    public static TheoryData<string, string> OtherSpellings => new()
+    {
+        { $"""<rect width="8" height="8" FILTER="{Repeat("drop-shadow(3px 3px 20px red) ", 30)}"/>""", "has \"FILTER\", which a picture spells \"filter\"" },
+        { """<rect width="8" height="8" fIlTeR="blur(2px)"/>""", "has \"fIlTeR\", which a picture spells \"filter\"" },
+        { """<clipPath id="c" Clip-Path="url(#d)"><rect width="4" height="4"/></clipPath><clipPath id="d"><rect width="2" height="2"/></clipPath>""",
+            "has \"Clip-Path\", which a picture spells \"clip-path\"" },
+        { """<rect width="8" height="8" MASK="url(#m)"/><mask id="m"/>""", "has \"MASK\", which a picture spells \"mask\"" },
+        { $"""<defs><path id="p" D="M0 0{Repeat(" l1 1", 4_000)}"/></defs>{Repeat("""<use href="#p"/>""", 60)}""",
+            "has \"D\", which a picture spells \"d\"" },
+        { """<rect width="8" height="8" COLOR="red"/>""", "has \"COLOR\", which a picture spells \"color\"" },
+        { """<use HREF="file:///etc/passwd"/>""", "has \"HREF\", which a picture spells \"href\"" },
+        { """<rect Id="r" width="8" height="8"/>""", "has \"Id\", which a picture spells \"id\"" },
+        { """<rect width="8" height="8" STYLE="filter: blur(2px)"/>""", "has \"STYLE\", which a picture spells \"style\"" },
+        { """<filter id="f"><feOffset IN="BackgroundImage"/></filter>""", "has \"IN\", which a picture spells \"in\"" },
+        { $"""<rect width="8" height="8" style="fIlTeR :{Repeat(" drop-shadow(3px 3px 20px red)", 30)}"/>""",
+            $"has a filter that is not url(#id): \"{Repeat(" drop-shadow(3px 3px 20px red)", 2)[..57]}...\"" },
+        { """<rect width="8" height="8" style="&#10;FILTER&#9;: blur(2px)"/>""", "has a filter that is not url(#id): \" blur(2px)\"" },
+        { """<rect width="8" height="8" style="fill: red} * {filter: blur(2px)"/>""", "has a brace in \"style\"" },
+        { """<filter id="f"><FeDropShadow dx="1"/></filter>""", "holds <FeDropShadow>, which a picture may not use" },
+        { """<filter id="f"><FEGAUSSIANBLUR stdDeviation="1"/></filter>""", "holds <FEGAUSSIANBLUR>, which a picture may not use" },
+        { """<Rect width="8" height="8"/>""", "holds <Rect>, which a picture may not use" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OtherSpellings))]
+    public void ANameInAnotherSpellingThanTheRulesReadIsRefused(string body, string fault) =>
+        AHostilePictureIsRefusedWithItsNameAndFault(body, fault);
+
+    /// <summary>Names that the library reads and the rules have no need of: the picture is drawn as if they were not there.</summary>
+    [Theory]
+    [InlineData("""<rect width="8" height="8" fill="red" systemLanguage="xx"/>""", """<rect width="8" height="8" fill="red"/>""")]
+    [InlineData(
+        """<rect width="8" height="8" fill="blue"/><circle cx="4" cy="4" r="3" fill="red" style="mix-blend-mode: multiply"/>""",
+        """<rect width="8" height="8" fill="blue"/><circle cx="4" cy="4" r="3" fill="red"/>""")]
+    [InlineData(
+        """<rect width="8" height="8" style="-webkit-filter: blur(2px); FILL : red; isolation: isolate" onload="x()"/>""",
+        """<rect width="8" height="8" fill="red"/>""")]
+    [InlineData("""<defs><rect id="r" width="8" height="8" fill="red"/></defs><use xlink:HREF="#r"/>""", "")]
+    public void WhatTheRulesDoNotReadIsNotWrittenForTheLibrary(string body, string plain)
+    {
+        var drawn = Drawing.Load(Write(body)).Rasterize(16, 16);
+
+        Assert.Equal(Drawing.Load(Write(plain)).Rasterize(16, 16), drawn);
+    }
+
     [Theory]
     [MemberData(nameof(Hostile))]
     public void AHostilePictureIsRefusedWithItsNameAndFault(string body, string fault)
@@ -137,7 +183,7 @@ public sealed class PictureTests : IDisposable
         {
             var root = PictureText.Parse(path, File.ReadAllText(path));
             PictureRules.Check(path, root);
-            using var svg = IsolatedSvg.Read(root.ToString(SaveOptions.DisableFormatting));
+            using var svg = IsolatedSvg.Read(PictureNames.Written(root).ToString(SaveOptions.DisableFormatting));
 
             var frame = svg.Picture!.CullRect;
             double work = PictureWork.Of(svg.Model!, SKMatrix.CreateScale(Side / frame.Width, Side / frame.Height), canvas);

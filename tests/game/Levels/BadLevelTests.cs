@@ -134,6 +134,48 @@ public sealed class BadLevelTests : IDisposable
         Assert.Equal(1, game.World.Preferences.GetInt("Dabro.LevelIndex"));
     }
 
+    /// <summary>The start of a long name, as much of it as a sentence quotes.</summary>
+    static readonly string Start = new('a', 57);
+
+    /// <summary>
+    /// A name of 900,000 letters in each place where a sentence quotes one (<c>{name}</c>), or of 450,000 where the file must
+    /// hold it twice (<c>{half}</c>).
+    /// </summary>
+    public static TheoryData<string, string, string, string> LongNames => new()
+    {
+        { "level.json", "\"begin\"", "\"{name}\": 1, \"begin\"", $"has the unknown key \"{Start}...\"" },
+        { "level.json", "\"begin\"", $"\"{Start[1..]}\\ud83c\\udfa8{{name}}\": 1, \"begin\"", $"has the unknown key \"{Start[1..]}...\"" },
+        { "level.json", "\"begin\"", "\"line\\nbreak\": 1, \"begin\"", "has the unknown key \"line\uFFFDbreak\"" },
+        { "level.json", "\"orange\"", "\"{name}\"", $"names the unknown paint \"{Start}...\" in layer 1" },
+        { "level.json", "\"Hello.\"", "{name}", "is not valid JSON (line 2)" },
+        { "picture.svg", "<circle", "<{name}/><circle", $"holds <{Start}...>, which a picture may not use" },
+        { "picture.svg", "<circle", "<{name}><circle", "is not valid SVG (line 3)" },
+        { "picture.svg", "<circle", "<rect {name}=\"\\\"/><circle", $"has a backslash in \"{Start}...\"" },
+        { "picture.svg", "<circle", "<rect id=\"{half}\"/><rect id=\"{half}\"/><circle", $"has more than one element with the id \"{Start}...\"" },
+        { "picture.svg", "<circle", "<use href=\"http://{name}\"/><circle", $"refers to \"http://{Start[7..]}...\" outside itself" },
+        { "picture.svg", "<circle", "<use href=\"#{name}\"/><circle", $"refers to \"#{Start[1..]}...\", which it does not hold" },
+        { "picture.svg", "<circle", "<g id=\"{half}\"><use href=\"#{half}\"/></g><circle", $"refers to \"#{Start[1..]}...\" from inside it" },
+        { "picture.svg", "<circle", "<rect filter=\"{name}\"/><circle", $"has a filter that is not url(#id): \"{Start}...\"" },
+        { "level.json", "\"group\": \"ball\"", "\"group\": \"{name}\"", $"has no group \"{Start}...\"" },
+    };
+
+    [Theory]
+    [MemberData(nameof(LongNames))]
+    public void ASentenceQuotesOnlyTheStartOfALongName(string file, string sound, string broken, string fault)
+    {
+        string text = broken.Replace("{name}", new('a', 900_000), StringComparison.Ordinal)
+            .Replace("{half}", new('a', 450_000), StringComparison.Ordinal);
+        string folder = file == "level.json"
+            ? Write("01-ball", json: Json.Replace(sound, text, StringComparison.Ordinal))
+            : Write("01-ball", svg: Svg.Replace(sound, text, StringComparison.Ordinal));
+        string named = fault.StartsWith("has no group", StringComparison.Ordinal) ? "picture.svg" : file;
+
+        var refusal = Assert.Throws<ContentException>(() => PictureArt.Draw(LevelReader.Read(folder), 16).GetAwaiter().GetResult());
+
+        Assert.Equal($"{Path.Combine(folder, named)} {fault}.", refusal.Message);
+        Assert.DoesNotContain(new string('a', 100), refusal.ToString(), StringComparison.Ordinal);
+    }
+
     string Write(string name, string json = Json, string svg = Svg)
     {
         string folder = Directory.CreateDirectory(Path.Combine(levels, name)).FullName;
