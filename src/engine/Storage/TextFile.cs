@@ -58,22 +58,28 @@ public static class TextFile
     }
 
     /// <summary>
-    /// The start of a text that came from such a file, short enough to quote in a sentence. Control characters and halves
-    /// of surrogate pairs become replacement characters, so that the sentence stays one line of text.
+    /// What a sentence quotes of a text from such a file: the whole of a short one, the start of a long one, which may be as
+    /// long as the file. A character that would break the sentence's line or its encoding, such as a line break or half of a
+    /// surrogate pair, is shown as U+FFFD.
     /// </summary>
-    public static string Excerpt(string text, int mostLetters = 50)
+    /// <param name="mostLetters">Of the excerpt, with the "..." that ends a shortened one.</param>
+    public static string Excerpt(string text, int mostLetters = 60)
     {
-        var excerpt = new StringBuilder();
-        int at = 0;
-        Span<char> letter = stackalloc char[2];
-        while (at < text.Length && excerpt.Length < mostLetters)
+        const string Cut = "...";
+
+        bool isWhole = text.Length <= mostLetters;
+        int room = isWhole ? mostLetters : mostLetters - Cut.Length;
+        var excerpt = new StringBuilder(mostLetters);
+        for (int at = 0; at < text.Length;)
         {
             var status = Rune.DecodeFromUtf16(text.AsSpan(at), out var rune, out int length);
             if (status != OperationStatus.Done || Rune.IsControl(rune)) rune = Rune.ReplacementChar;
-            excerpt.Append(letter[..rune.EncodeToUtf16(letter)]);
+            if (excerpt.Length + rune.Utf16SequenceLength > room) break;
+
+            excerpt.Append(rune.ToString());
             at += length;
         }
-        return at < text.Length ? excerpt.Append('…').ToString() : excerpt.ToString();
+        return isWhole ? excerpt.ToString() : excerpt.Append(Cut).ToString();
     }
 
     internal static string SizeText(int bytes) => bytes % Megabyte == 0 ? $"{bytes / Megabyte} MB" : $"{bytes} bytes";

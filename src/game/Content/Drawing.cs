@@ -31,7 +31,7 @@ public sealed class Drawing
     public Drawing Group(string id)
     {
         var group = root.Elements(PictureText.Svg + "g").FirstOrDefault(element => (string?)element.Attribute("id") == id)
-            ?? throw new ContentException(path, $"has no group \"{ContentException.Excerpt(id)}\"");
+            ?? throw new ContentException(path, $"has no group \"{TextFile.Excerpt(id)}\"");
         return new(path, new(root.Name, root.Attributes(), root.Elements(PictureText.Svg + "defs"), group));
     }
 

@@ -56,7 +56,7 @@ public sealed class JsonRecord(JsonElement element, string path, string place)
     {
         foreach (var property in element.EnumerateObject())
         {
-            if (!keys.Contains(property.Name)) throw Fault($"has the unknown key \"{ContentException.Excerpt(property.Name)}\"");
+            if (!keys.Contains(property.Name)) throw Fault($"has the unknown key \"{TextFile.Excerpt(property.Name)}\"");
         }
     }
 
@@ -80,7 +80,7 @@ public sealed class JsonRecord(JsonElement element, string path, string place)
         string text = Text(key);
         return Enum.GetNames<T>().Contains(text, StringComparer.OrdinalIgnoreCase)
             ? Enum.Parse<T>(text, ignoreCase: true)
-            : throw Fault($"names the unknown {noun} \"{ContentException.Excerpt(text)}\"");
+            : throw Fault($"names the unknown {noun} \"{TextFile.Excerpt(text)}\"");
     }
 
     public JsonRecord Record(string key) => new(Value(key, JsonValueKind.Object, "an object"), path, place);

@@ -45,7 +45,7 @@ static partial class PictureRules
         foreach (var element in root.DescendantsAndSelf())
         {
             if ((string?)element.Attribute("id") is { } id && !ids.TryAdd(id, element))
-                throw new ContentException(path, $"has more than one element with the id \"{ContentException.Excerpt(id)}\"");
+                throw new ContentException(path, $"has more than one element with the id \"{TextFile.Excerpt(id)}\"");
         }
         foreach (var element in root.DescendantsAndSelf()) CheckElement(path, element, ids);
 
@@ -56,13 +56,13 @@ static partial class PictureRules
     {
         string name = element.Name.LocalName;
         if (!PictureNames.Elements.Contains(name))
-            throw new ContentException(path, $"holds <{ContentException.Excerpt(name)}>, which a picture may not use");
+            throw new ContentException(path, $"holds <{TextFile.Excerpt(name)}>, which a picture may not use");
 
         foreach (var attribute in element.Attributes().Where(attribute => !attribute.IsNamespaceDeclaration))
         {
             // In a style, a backslash escapes letters and a comment splits a word: either could spell what nobody would see.
             if (attribute.Value.Contains('\\'))
-                throw new ContentException(path, $"has a backslash in \"{ContentException.Excerpt(attribute.Name.LocalName)}\"");
+                throw new ContentException(path, $"has a backslash in \"{TextFile.Excerpt(attribute.Name.LocalName)}\"");
             if (attribute.Name.LocalName == "style" && attribute.Value.Contains("/*", StringComparison.Ordinal))
                 throw new ContentException(path, "has a comment in \"style\"");
             // A brace would end the style's block for the library's parser, and what followed might be read as a rule of its own.
@@ -70,19 +70,19 @@ static partial class PictureRules
                 throw new ContentException(path, "has a brace in \"style\"");
             if (PictureNames.MeantSpelling(attribute) is { } meant)
                 throw new ContentException(
-                    path, $"has \"{ContentException.Excerpt(attribute.Name.LocalName)}\", which a picture spells \"{meant}\"");
+                    path, $"has \"{TextFile.Excerpt(attribute.Name.LocalName)}\", which a picture spells \"{meant}\"");
         }
         foreach (string reference in ReferencesOf(element))
         {
             if (!reference.StartsWith('#'))
-                throw new ContentException(path, $"refers to \"{ContentException.Excerpt(reference)}\" outside itself");
+                throw new ContentException(path, $"refers to \"{TextFile.Excerpt(reference)}\" outside itself");
             if (!ids.ContainsKey(reference[1..]))
-                throw new ContentException(path, $"refers to \"{ContentException.Excerpt(reference)}\", which it does not hold");
+                throw new ContentException(path, $"refers to \"{TextFile.Excerpt(reference)}\", which it does not hold");
         }
         foreach (var (property, value) in PropertiesOf(element))
         {
             if (property == "filter" && !FilterPattern().IsMatch(value))
-                throw new ContentException(path, $"has a filter that is not url(#id): \"{ContentException.Excerpt(value)}\"");
+                throw new ContentException(path, $"has a filter that is not url(#id): \"{TextFile.Excerpt(value)}\"");
             if (property is "in" or "in2" && value.Trim() is not ("SourceGraphic" or "SourceAlpha") || property == "result")
                 throw new ContentException(path, $"has a filter step that reads another's result (\"{property}\")");
         }
@@ -194,7 +194,7 @@ static partial class PictureRules
                 return depth + known.Depth - 1 <= PictureText.MostDepth ? known : throw TooDeep();
             if (depth > PictureText.MostDepth) throw TooDeep();
             if (!open.Add(element))
-                throw new ContentException(path, $"refers to \"{ContentException.Excerpt($"#{(string?)element.Attribute("id")}")}\" from inside it");
+                throw new ContentException(path, $"refers to \"{TextFile.Excerpt($"#{(string?)element.Attribute("id")}")}\" from inside it");
 
             bool isFiltered = PropertiesOf(element).Any(property => property is ("filter", _) && !property.Value.Trim().Equals("none", StringComparison.OrdinalIgnoreCase));
             var size = new Size(1, Geometry(element), 1, isFiltered ? 1 : 0);

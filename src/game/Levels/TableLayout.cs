@@ -34,7 +34,7 @@ public sealed record TableLayout(Vector2 Start, IReadOnlyList<DabSpot> Dabs)
         {
             if (letter == ControlDab) starts.Add(position);
             else if (PaintLetters.IndexOf(letter) is >= 0 and var paint) dabs.Add(new((Paint)paint, position));
-            else if (letter != Nothing) throw fault($"names the unknown paint \"{ContentException.Excerpt(letter.ToString())}\"");
+            else if (letter != Nothing) throw fault($"names the unknown paint \"{TextFile.Excerpt(letter.ToString())}\"");
         }
         if (dabs.Count > MostDabs) throw fault($"has more than {MostDabs} dabs");
 
