@@ -9,6 +9,8 @@ namespace Kestrune.Desktop;
 sealed unsafe class EventPump(World world, WindowDisplay display) : IDisposable
 {
     const int LongestWaitInMilliseconds = 250;
+    const int LongestClosingInMilliseconds = 1000;
+    const int SignalExitBase = 128, SignalInterrupt = 2, SignalTerminate = 15;
     const double NanosecondsPerSecond = 1e9;
 
     readonly PosixSignalRegistration[] signals = [QuitOn(PosixSignal.SIGINT), QuitOn(PosixSignal.SIGTERM)];
@@ -40,7 +42,10 @@ sealed unsafe class EventPump(World world, WindowDisplay display) : IDisposable
         foreach (var signal in signals) signal.Dispose();
     }
 
-    /// <summary>The first signal closes the program in good order. A second one ends it, in case it hangs.</summary>
+    /// <summary>
+    /// The first signal closes the program in good order, and ends it anyway if it has not closed within a second. A second
+    /// signal ends it at once.
+    /// </summary>
     static PosixSignalRegistration QuitOn(PosixSignal signal)
     {
         bool isFirst = true;
@@ -48,9 +53,24 @@ sealed unsafe class EventPump(World world, WindowDisplay display) : IDisposable
         {
             var quit = new SDL_Event { type = (uint)SDL_EVENT_QUIT };
             context.Cancel = isFirst && SDL_PushEvent(&quit);
+            if (context.Cancel) EndUnlessClosed(ExitCodeOf(signal));
             isFirst = false;
         });
     }
+
+    /// <summary>
+    /// Whatever the main thread is held up by. The preferences are never half written: they go to a draft that is renamed.
+    /// </summary>
+    static void EndUnlessClosed(int exitCode) => new Thread(() =>
+    {
+        Thread.Sleep(LongestClosingInMilliseconds);
+        Environment.Exit(exitCode);
+    })
+    { IsBackground = true, Name = "Closing backstop" }.Start();
+
+    /// <summary>As a shell reports a program that a signal has ended.</summary>
+    static int ExitCodeOf(PosixSignal signal) =>
+        SignalExitBase + (signal == PosixSignal.SIGINT ? SignalInterrupt : SignalTerminate);
 
     void Take(in SDL_Event e)
     {
