@@ -2,20 +2,22 @@ namespace Varnicle;
 
 /// <summary>
 /// Hands out the levels' pictures. It holds two at most: the present level's, for a replay, and the next one's, which is drawn
-/// while the present level is played. Nothing here waits: the game asks whether a picture is ready, and goes on drawing frames
-/// until it is.
+/// while the present level is played. The game never waits here: it asks whether a picture is ready, and goes on drawing
+/// frames until it is.
 /// </summary>
 /// <param name="size">Pixels along a side.</param>
-/// <param name="clock">The world's. A picture's patience is counted on it.</param>
+/// <param name="clock">The world's. The patience with a picture is counted on it.</param>
 /// <param name="draw">Left unset, <see cref="PictureArt.Draw"/>.</param>
 public sealed class PictureSupply(IReadOnlyList<LevelData> levels, int size, Clock clock, PictureSupply.Drawer? draw = null)
 {
     /// <summary>
-    /// Seconds from the start of a picture's drawing after which it is given up on. Our fullest picture takes 0.2 s here, and
-    /// the slowest that the rules let through 1.3 s; a machine several times slower still finishes ours well inside this, and
-    /// a level refused at this point stops the program about two seconds after the level would have begun.
+    /// Seconds for which the game waits for a picture that it wants, before it gives up on it. On the machine of the
+    /// benchmarks our fullest picture takes 0.2 s and the slowest that the rules let through 1.3 s, and ours are begun long
+    /// before they are wanted: the first while the splash shows, the others while the level before is played. So a machine ten
+    /// times slower still has ours in time, and a level that keeps the game waiting this long begins, or stops the program, at
+    /// most two seconds after ours would have begun.
     /// </summary>
-    public const double Patience = 4;
+    public const double Patience = 2;
 
     /// <summary>Starts drawing a level's picture, on other threads, and returns at once.</summary>
     public delegate Task<PictureArt> Drawer(LevelData level, int size);
@@ -36,6 +38,7 @@ public sealed class PictureSupply(IReadOnlyList<LevelData> levels, int size, Clo
     {
         var job = JobFor(level);
         if (job != present) upcoming = job;
+        job.WantedSince ??= clock.RealNow;
         return job.Art.IsCompleted || IsOverdue(job);
     }
 
@@ -54,18 +57,25 @@ public sealed class PictureSupply(IReadOnlyList<LevelData> levels, int size, Clo
         return art;
     }
 
-    bool IsOverdue(Job job) => clock.RealNow - job.Start >= Patience;
+    bool IsOverdue(Job job) => clock.RealNow - job.WantedSince >= Patience;
 
     Job JobFor(LevelData level) =>
         present?.Level == level ? present
         : upcoming?.Level == level ? upcoming
-        : new(level, draw(level, size), clock.RealNow);
+        : new(level, draw(level, size));
 
     LevelData After(LevelData level) =>
         levels.SkipWhile(other => other != level).ElementAtOrDefault(1)
         ?? levels.ElementAtOrDefault(Tuning.LoopFirstLevelIndex)
         ?? levels[0];
 
-    /// <param name="Start">When the drawing began, in seconds on the world's clock.</param>
-    sealed record Job(LevelData Level, Task<PictureArt> Art, double Start);
+    sealed class Job(LevelData level, Task<PictureArt> art)
+    {
+        public LevelData Level => level;
+
+        public Task<PictureArt> Art => art;
+
+        /// <summary>Since when the game has waited for it, in seconds on the world's clock.</summary>
+        public double? WantedSince { get; set; }
+    }
 }

@@ -6,10 +6,10 @@ namespace Varnicle.Tests;
 /// <summary>A picture that is slow to draw holds the game back, never the frames, and only for so long.</summary>
 public sealed class SlowPictureTests
 {
-    /// <summary>Seconds of the game's own time, counted from the start of the first picture's drawing.</summary>
+    /// <summary>Seconds of the game's own time, from when the title would have loaded the level.</summary>
     [Theory]
     [InlineData(0.5)]
-    [InlineData(3.5)]
+    [InlineData(1.9)]
     public void TheTitleStaysOpenUntilThePictureIsDrawn(double drawingTime)
     {
         var pen = new HeldPen();
@@ -45,7 +45,7 @@ public sealed class SlowPictureTests
         readonly List<(LevelData Level, int Size, TaskCompletionSource<PictureArt> Art)> held = [];
         bool isReleased;
 
-        /// <summary>When the first picture was asked for, on the world's clock.</summary>
+        /// <summary>When the first picture was asked for, on the world's clock: headless, that is when the game wants it.</summary>
         public double? Begun { get; private set; }
 
         public void Release()
