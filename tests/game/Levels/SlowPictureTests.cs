@@ -45,7 +45,7 @@ public sealed class SlowPictureTests
         readonly List<(LevelData Level, int Size, TaskCompletionSource<PictureArt> Art)> held = [];
         bool isReleased;
 
-        /// <summary>When the first picture was asked for, on the world's clock: headless, that is when the game wants it.</summary>
+        /// <summary>When the first picture was asked for, on the world's clock: headless, when the game wants it.</summary>
         public double? Begun { get; private set; }
 
         public void Release()
