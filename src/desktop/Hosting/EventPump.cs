@@ -9,9 +9,12 @@ namespace Kestrune.Desktop;
 sealed unsafe class EventPump(World world, WindowDisplay display) : IDisposable
 {
     const int LongestWaitInMilliseconds = 250;
-    const int LongestClosingInMilliseconds = 1000;
-    const int SignalExitBase = 128, SignalInterrupt = 2, SignalTerminate = 15;
     const double NanosecondsPerSecond = 1e9;
+
+    /// <summary>Leaves the process the rest of the second that a signal gives it to be gone.</summary>
+    const int LongestClosingInMilliseconds = 800;
+
+    const int SignalExitBase = 128, SignalInterrupt = 2, SignalTerminate = 15;
 
     readonly PosixSignalRegistration[] signals = [QuitOn(PosixSignal.SIGINT), QuitOn(PosixSignal.SIGTERM)];
     readonly TapCounter taps = new();
