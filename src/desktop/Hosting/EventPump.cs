@@ -62,7 +62,8 @@ sealed unsafe class EventPump(World world, WindowDisplay display) : IDisposable
     }
 
     /// <summary>
-    /// Whatever the main thread is held up by. The preferences are never half written: they go to a draft that is renamed.
+    /// Ends the process after a while, whatever holds up its main thread. That never leaves the preferences half written: they
+    /// go to a draft, which is renamed.
     /// </summary>
     static void EndUnlessClosed(int exitCode) => new Thread(() =>
     {
