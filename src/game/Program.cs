@@ -11,6 +11,6 @@ static class Program
 
         // Read while the window opens, and waited for before it shows, so that a broken level ends the program unseen.
         var levels = Task.Run(VarnicleApp.ReadLevels);
-        return DesktopHost.Run(options, world => VarnicleApp.Start(world, levels.GetAwaiter().GetResult()));
+        return DesktopHost.Run(options, levels, (world, read) => VarnicleApp.Start(world, read));
     }
 }

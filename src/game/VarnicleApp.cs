@@ -9,9 +9,12 @@ public static class VarnicleApp
 
     /// <summary>Loads the boot scene into the world. It goes on to the game by itself.</summary>
     /// <param name="pictureSize">Pixels along a side of a level's picture.</param>
-    public static void Start(World world, IReadOnlyList<LevelData> levels, int pictureSize = PictureBuilder.DefaultSize)
+    /// <param name="drawPicture">Left unset, pictures are drawn on other threads while the frames go on.</param>
+    public static void Start(
+        World world, IReadOnlyList<LevelData> levels, int pictureSize = PictureBuilder.DefaultSize,
+        PictureSupply.Drawer? drawPicture = null)
     {
-        var pictures = new PictureSupply(levels, pictureSize);
+        var pictures = new PictureSupply(levels, pictureSize, world.Time, drawPicture);
         world.Scenes.Register(GameScene.Name, () => GameScene.Build(levels, pictures));
         world.Scenes.LoadNow(BootScene.Name, () => BootScene.Build(PrepareGame));
 

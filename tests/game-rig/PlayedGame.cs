@@ -12,12 +12,24 @@ public sealed class PlayedGame : IDisposable
     /// <summary>Seconds of play after which something that should come by itself is given up on.</summary>
     const float Patience = 30;
 
-    PlayedGame(TestWorld rig, int level, int pictureSize, IReadOnlyList<LevelData>? levels)
+    PlayedGame(
+        TestWorld rig, int level, int pictureSize, IReadOnlyList<LevelData>? levels, PictureSupply.Drawer? drawPicture = null)
     {
         Rig = rig;
         Levels = levels ?? AllLevels;
         if (level > 1) World.Preferences.SetInt(DabroGame.LevelIndexKey, level - 1);
-        VarnicleApp.Start(World, Levels, pictureSize);
+        VarnicleApp.Start(World, Levels, pictureSize, drawPicture ?? DrawAtOnce);
+    }
+
+    /// <summary>
+    /// A test steps the world's clock far faster than the pictures are drawn, so by default each is finished before the game
+    /// is told that its drawing has begun: as on a machine that draws in no time, and the same in every run.
+    /// </summary>
+    static Task<PictureArt> DrawAtOnce(LevelData level, int size)
+    {
+        var drawing = PictureArt.Draw(level, size);
+        ((IAsyncResult)drawing).AsyncWaitHandle.WaitOne();
+        return drawing;
     }
 
     public static IReadOnlyList<LevelData> AllLevels => field ??= VarnicleApp.ReadLevels();
@@ -50,8 +62,11 @@ public sealed class PlayedGame : IDisposable
     public bool IsMixing => Stage is Stage.MixingWaiting or Stage.MixingMoving;
 
     /// <summary>At the splash, with the level (counted from 1) stored as the one to resume.</summary>
-    public static PlayedGame Headless(int level = 1, int framesPerSecond = 60, IReadOnlyList<LevelData>? levels = null) =>
-        new(new() { FrameTime = 1f / framesPerSecond }, level, HeadlessPictureSize, levels);
+    /// <param name="drawPicture">Left unset, each picture is drawn before the game goes on.</param>
+    public static PlayedGame Headless(
+        int level = 1, int framesPerSecond = 60, IReadOnlyList<LevelData>? levels = null,
+        PictureSupply.Drawer? drawPicture = null) =>
+        new(new() { FrameTime = 1f / framesPerSecond }, level, HeadlessPictureSize, levels, drawPicture);
 
     /// <summary>The same with the real renderer, which draws only the frames that are captured.</summary>
     public static PlayedGame Drawn(

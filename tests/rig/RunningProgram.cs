@@ -64,10 +64,11 @@ public sealed class RunningProgram : IDisposable
     }
 
     /// <summary>Asks the program to end, as a desktop does at logout, and returns its exit code.</summary>
-    public int Terminate()
+    /// <param name="signal">Its name, as kill takes it: INT is what Ctrl+C sends.</param>
+    public int Terminate(string signal = "TERM")
     {
-        using var signal = new RunningProgram("sh", ["-c", FormattableString.Invariant($"kill {Id}")]);
-        signal.WaitForExit();
+        using var kill = new RunningProgram("sh", ["-c", FormattableString.Invariant($"kill -{signal} {Id}")]);
+        kill.WaitForExit();
         return WaitForExit();
     }
 

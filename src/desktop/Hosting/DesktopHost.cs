@@ -15,9 +15,19 @@ public static class DesktopHost
 
     public const int FailureExitCode = 1;
 
+    /// <summary>Milliseconds between looks at the work that the first scene waits for, while events are answered.</summary>
+    const int PreludePoll = 5;
+
     /// <summary>Returns the exit code, once the window is closed or the world asks to exit.</summary>
     /// <param name="setUp">Builds or loads the first scene. The world's display and device are already filled in.</param>
-    public static int Run(HostOptions options, Action<World> setUp)
+    public static int Run(HostOptions options, Action<World> setUp) =>
+        Run(options, Task.FromResult(true), (world, _) => setUp(world));
+
+    /// <summary>The same, for a first scene that needs work begun before the window was opened.</summary>
+    /// <param name="prelude">
+    /// Waited for before the window shows, with signals answered meanwhile. Its fault is thrown from here, as setUp's would be.
+    /// </param>
+    public static int Run<T>(HostOptions options, Task<T> prelude, Action<World, T> setUp)
     {
         try
         {
@@ -28,7 +38,7 @@ public static class DesktopHost
             using var graphics = new GlGraphics(window, world.Display);
             world.Graphics = graphics;
             Describe(world, window);
-            return Loop(options, world, window, setUp);
+            return Loop(options, world, window, prelude, setUp);
         }
         catch (Exception fault) when (fault is HostException or ConfigurationException)
         {
@@ -37,13 +47,18 @@ public static class DesktopHost
         }
     }
 
-    static int Loop(HostOptions options, World world, GlWindow window, Action<World> setUp)
+    static int Loop<T>(HostOptions options, World world, GlWindow window, Task<T> prelude, Action<World, T> setUp)
     {
         var display = new WindowDisplay(window, world.Display, options.WindowSize);
         using var events = new EventPump(world, display);
         var opener = AddressOpener.OfThisSystem();
         (world.Device.ProductName, world.Device.OpenAddress) = (options.Title, opener.Open);
-        setUp(world);
+        while (!((IAsyncResult)prelude).AsyncWaitHandle.WaitOne(PreludePoll))
+        {
+            events.Pump();
+            if (world.ExitCode is { } early) return early;
+        }
+        setUp(world, prelude.GetAwaiter().GetResult());
 
         var pacer = new FramePacer();
         using var audio = new AudioOutput(world.Audio);

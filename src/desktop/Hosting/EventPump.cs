@@ -11,6 +11,11 @@ sealed unsafe class EventPump(World world, WindowDisplay display) : IDisposable
     const int LongestWaitInMilliseconds = 250;
     const double NanosecondsPerSecond = 1e9;
 
+    /// <summary>Leaves the process the rest of the second that a signal gives it to be gone.</summary>
+    const int LongestClosingInMilliseconds = 800;
+
+    const int SignalExitBase = 128, SignalInterrupt = 2, SignalTerminate = 15;
+
     readonly PosixSignalRegistration[] signals = [QuitOn(PosixSignal.SIGINT), QuitOn(PosixSignal.SIGTERM)];
     readonly TapCounter taps = new();
 
@@ -40,7 +45,10 @@ sealed unsafe class EventPump(World world, WindowDisplay display) : IDisposable
         foreach (var signal in signals) signal.Dispose();
     }
 
-    /// <summary>The first signal closes the program in good order. A second one ends it, in case it hangs.</summary>
+    /// <summary>
+    /// The first signal closes the program in good order, and ends it anyway if it has not closed within a second. A second
+    /// signal ends it at once.
+    /// </summary>
     static PosixSignalRegistration QuitOn(PosixSignal signal)
     {
         bool isFirst = true;
@@ -48,9 +56,25 @@ sealed unsafe class EventPump(World world, WindowDisplay display) : IDisposable
         {
             var quit = new SDL_Event { type = (uint)SDL_EVENT_QUIT };
             context.Cancel = isFirst && SDL_PushEvent(&quit);
+            if (context.Cancel) EndUnlessClosed(ExitCodeOf(signal));
             isFirst = false;
         });
     }
+
+    /// <summary>
+    /// Ends the process after a while, whatever holds up its main thread. That never leaves the preferences half written: they
+    /// go to a draft, which is renamed.
+    /// </summary>
+    static void EndUnlessClosed(int exitCode) => new Thread(() =>
+    {
+        Thread.Sleep(LongestClosingInMilliseconds);
+        Environment.Exit(exitCode);
+    })
+    { IsBackground = true, Name = "Closing backstop" }.Start();
+
+    /// <summary>As a shell reports a program that a signal has ended.</summary>
+    static int ExitCodeOf(PosixSignal signal) =>
+        SignalExitBase + (signal == PosixSignal.SIGINT ? SignalInterrupt : SignalTerminate);
 
     void Take(in SDL_Event e)
     {

@@ -4,9 +4,10 @@ namespace Varnicle;
 
 /// <summary>
 /// Sits on a picture's template, which the level activates only for the moment of cloning it. The picture is fetched just
-/// then, and afterwards only the clone holds on to its textures. A broken picture ends the program.
+/// then, and afterwards only the clone holds on to its textures. The game loads the level only once the picture is ready, so
+/// fetching it never waits. A broken picture ends the program.
 /// </summary>
-public sealed class PictureOnDemand : Component
+public sealed class PictureOnDemand : Component, ILevelPrerequisite
 {
     // Not settings: the copy of this component that comes along with the clone has no level and does nothing.
     readonly LevelData? level;
@@ -17,6 +18,8 @@ public sealed class PictureOnDemand : Component
     PictureOnDemand() { }
 
     DabroBoardLayers Picture => Object.Get<DabroBoardLayers>()!;
+
+    public bool IsReady => level is null || supply!.IsReady(level);
 
     protected override void OnEnabled()
     {

@@ -101,17 +101,17 @@ public partial class DabroGame
         Actions.Game when Level?.IsMixingReady() == true => Actions.CompleteBegin,
         Actions.GameReplay when IsFadeOver => ReplayLayer(),
 
-        Actions.CompleteBegin when IsFadeOver => Actions.CompleteLoadsNextLevel,
+        Actions.CompleteBegin when IsFadeOver && IsLevelReady(NextLevelIndex) => Actions.CompleteLoadsNextLevel,
         Actions.CompleteLoadsNextLevel => Actions.CompleteEnd,
         Actions.CompleteEnd => Actions.GameBegin,
 
         Actions.FailedBegin => Actions.FailedEffect,
         Actions.FailedEffect when ActionTimer > FailedEffectTime => Actions.Failed,
-        Actions.FailedFadingIn when IsFadeOver => Actions.FailedReloadsLevel,
+        Actions.FailedFadingIn when IsFadeOver && IsLevelReady(LevelIndex) => Actions.FailedReloadsLevel,
         Actions.FailedReloadsLevel => Actions.GameBegin,
 
         Actions.ReplayBegin => Actions.ReplayFadingIn,
-        Actions.ReplayFadingIn when IsFadeOver => Actions.ReplayReloadsLevel,
+        Actions.ReplayFadingIn when IsFadeOver && IsLevelReady(ReplayLevelIndex) => Actions.ReplayReloadsLevel,
         Actions.ReplayReloadsLevel => Actions.GameBegin,
 
         _ => Action,
@@ -123,10 +123,11 @@ public partial class DabroGame
         PanelBegin.Switch(IsOpen, false);
     }
 
+    // The title opens on time, and stays open for as long as the level takes to be ready.
     Actions OpenTitle()
     {
         PanelBegin.Switch(IsOpen, true);
-        return Actions.TitleLoadsFirstLevel;
+        return IsLevelReady(StoredLevelIndex) ? Actions.TitleLoadsFirstLevel : Actions.TitleBegin;
     }
 
     void BeginLevel()
@@ -203,6 +204,6 @@ public partial class DabroGame
     {
         PanelEndAnimator.Switch(IsOn, false);
         EffectEnd.Hide();
-        ReloadLevel(xReplayStepsALevel ? LevelIndexOrFirst(LevelIndex + 1) : LevelIndex);
+        ReloadLevel(ReplayLevelIndex);
     }
 }

@@ -46,9 +46,24 @@ public partial class DabroGame
 
     int LevelIndexOrFirst(int index) => IsLevelIndex(index) ? index : 0;
 
+    int StoredLevelIndex => LevelIndexOrFirst(World.Preferences.GetInt(LevelIndexKey, -1));
+
+    int ReplayLevelIndex => xReplayStepsALevel ? LevelIndexOrFirst(LevelIndex + 1) : LevelIndex;
+
+    /// <summary>After the last level, the loop's start.</summary>
+    int NextLevelIndex => IsPastLastLevel ? LevelIndexOrFirst(LoopFirstLevelIndex) : LevelIndex + 1;
+
+    bool IsPastLastLevel => LevelIndex + 1 >= Levels.Length;
+
+    /// <summary>
+    /// The states before those that load a level wait on this, so that loading never has to wait for a part that is made
+    /// elsewhere. An index that loads nothing is ready.
+    /// </summary>
+    bool IsLevelReady(int index) => !IsLevelIndex(index) || Levels[index].IsReadyToLoad();
+
     void LoadStoredLevel()
     {
-        LevelIndex = LevelIndexOrFirst(World.Preferences.GetInt(LevelIndexKey, -1));
+        LevelIndex = StoredLevelIndex;
         LoopIndex = Math.Max(World.Preferences.GetInt(LoopIndexKey, -1), 0);
         StoreProgress();
         LoadLevel();
@@ -56,11 +71,8 @@ public partial class DabroGame
 
     void AdvanceProgress()
     {
-        if (++LevelIndex >= Levels.Length)
-        {
-            LevelIndex = LevelIndexOrFirst(LoopFirstLevelIndex);
-            LoopIndex++;
-        }
+        if (IsPastLastLevel) LoopIndex++;
+        LevelIndex = NextLevelIndex;
         StoreProgress();
     }
 

@@ -63,6 +63,10 @@ public partial class DabroLevel : LoadableComponent
 
     public void LateProcessIt(float time) { }
 
+    /// <summary>Whether every part made elsewhere is there, so that <see cref="LoadIt"/> has none to wait for.</summary>
+    public bool IsReadyToLoad() =>
+        Array.TrueForAll(Object.GetAllInTree<ILevelPrerequisite>(includeInactive: true), part => part.IsReady);
+
     public void LoadMixing()
     {
         if (CloneIntoItems(MixingSource.IfAlive() ?? Set.DefaultMixingSource) is not { } mixing) return;

@@ -169,6 +169,37 @@ public class FlowTests
         Assert.Equal([(LevelStarted, 0), (LevelFailed, 0), (LevelStarted, 0)], LevelEvents);
     }
 
+    /// <summary>Each way into a level: the title, a completion, the message's Replay and the failure path.</summary>
+    [Theory]
+    [InlineData(Flow.TitleBegin, 0)]
+    [InlineData(Flow.CompleteBegin, 1)]
+    [InlineData(Flow.ReplayFadingIn, 0)]
+    [InlineData(Flow.FailedFadingIn, 0)]
+    public void ALevelWhosePartsAreBeingMadeIsLoadedOnceTheyAreReady(Flow waiting, int index)
+    {
+        using var studio = Studio.OfLevels(2);
+        var game = studio.Game;
+        var part = game.Levels[index].Object.Add(new MadeElsewhere { IsReady = waiting != Flow.TitleBegin });
+        if (waiting != Flow.TitleBegin) studio.StepToMixing();
+
+        part.IsReady = false;
+        if (waiting == Flow.CompleteBegin) CompleteLayer(studio);
+        if (waiting == Flow.ReplayFadingIn) game.ProcessAction(Flow.ReplayBegin, 0);
+        if (waiting == Flow.FailedFadingIn) FailAndReplay(studio);
+        studio.StepTo(waiting);
+        var before = game.Level;
+        studio.StepSeconds(5);
+
+        Assert.Equal(waiting, game.Action);
+        Assert.Same(before, game.Level);
+        Assert.True(waiting != Flow.TitleBegin || game.PanelBegin!.GetBool("IsOpen"));
+        Assert.True(waiting != Flow.CompleteBegin || game.PanelEndAnimator!.GetBool("IsOn"));
+
+        part.IsReady = true;
+        studio.StepToMixing();
+        Assert.Same(game.Levels[index], game.Level);
+    }
+
     [Theory]
     [InlineData("Levels")]
     [InlineData("SourcesObject")]
@@ -181,6 +212,19 @@ public class FlowTests
 
         Assert.IsType<ConfigurationException>(studio.ExpectError(missing).Exception);
         Assert.Empty(studio.World.Preferences.Keys);
+    }
+
+    static void CompleteLayer(Studio studio)
+    {
+        studio.PaintLayer();
+        studio.Click(studio.Game.PanelMessageNextButton!);
+    }
+
+    static void FailAndReplay(Studio studio)
+    {
+        studio.Game.ProcessAction(Flow.FailedBegin, 0);
+        studio.StepTo(Flow.Failed);
+        studio.Click(studio.Game.PanelReplayButton!);
     }
 
     static void CollectByHandle(Studio studio)
@@ -198,4 +242,9 @@ public class FlowTests
 
     static (int Level, int Loop) Stored(Studio studio) =>
         (studio.World.Preferences.GetInt("Dabro.LevelIndex", -1), studio.World.Preferences.GetInt("Dabro.LoopIndex", -1));
+
+    sealed class MadeElsewhere : Component, ILevelPrerequisite
+    {
+        public bool IsReady { get; set; }
+    }
 }

@@ -57,6 +57,21 @@ public sealed class WindowTests
         Assert.Equal("", program.Errors);
     }
 
+    /// <summary>As a shell reports a program that the signal has ended.</summary>
+    [Theory]
+    [InlineData("TERM", 143)]
+    [InlineData("INT", 130)]
+    public void ASignalEndsAProgramWhoseMainThreadIsHeldUp(string signal, int exitCode)
+    {
+        using var desktop = new VirtualDesktop();
+        using var program = desktop.Start(ThisProgram, ["Stall"]);
+        program.WaitUntil("the main thread is held up", () => program.Output.Contains("stalled", StringComparison.Ordinal));
+
+        Assert.Equal(exitCode, program.Terminate(signal));
+        var stored = PreferenceStore.Open(Path.Combine(desktop.DataHome, Program.Product));
+        Assert.Equal(1, stored.GetInt(StallScene.StoredKey));
+    }
+
     [Fact]
     public void WithNoDisplayOneSentenceSaysSo()
     {
