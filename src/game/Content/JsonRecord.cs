@@ -9,7 +9,7 @@ public sealed class JsonRecord(JsonElement element, string path, string place)
 {
     public static JsonRecord Load(string path)
     {
-        byte[] json = Encoding.UTF8.GetBytes(ContentFolder.ReadText(path));
+        byte[] json = ReadBytes(path);
         try
         {
             using var document = JsonDocument.Parse(json, new() { AllowTrailingCommas = true });
@@ -48,7 +48,30 @@ public sealed class JsonRecord(JsonElement element, string path, string place)
         }
     }
 
+    static byte[] ReadBytes(string path) => Encoding.UTF8.GetBytes(ContentFolder.ReadText(path));
+
     public ContentException Fault(string fault) => new(path, fault + place);
+
+    /// <summary>
+    /// The same with the line of the key's text. An element does not know where it stood, so the file is read again for the
+    /// first such key that has this text.
+    /// </summary>
+    public ContentException FaultAt(string key, string fault)
+    {
+        string text = Text(key);
+        byte[] json = ReadBytes(path);
+        var reader = new Utf8JsonReader(json, new() { AllowTrailingCommas = true });
+        while (reader.Read())
+        {
+            bool isTheKey = reader.TokenType == JsonTokenType.PropertyName && reader.ValueTextEquals(key);
+            if (isTheKey && reader.Read() && reader.TokenType == JsonTokenType.String && reader.ValueTextEquals(text))
+            {
+                int line = json.AsSpan(0, (int)reader.TokenStartIndex).Count((byte)'\n') + 1;
+                return new(path, $"{fault}{place} (line {line})");
+            }
+        }
+        return Fault(fault);
+    }
 
     /// <summary>A misspelt key would otherwise be ignored in silence.</summary>
     public void AllowOnly(params ReadOnlySpan<string> keys)

@@ -19,7 +19,7 @@ sealed class GlyphAtlas
 
     const int Width = 2048, FirstHeight = 256;
 
-    /// <summary>By the glyph's index in its face, so that the characters which a face lacks share its missing-glyph box.</summary>
+    /// <summary>By the glyph's index in its face, so that all the characters that a face lacks share one box.</summary>
     readonly Dictionary<(FontFace, ushort), GlyphTile> tiles = [];
     Int2 nextFree;
     int rowHeight;
