@@ -1,10 +1,13 @@
 using System.Text;
+using Kestrune.Common;
+using Kestrune.Visuals;
 
 namespace Kestrune.Benchmarks;
 
 /// <summary>
 /// Texts built to make a label slow: each is read, laid out, wrapped, auto-sized and turned into a mesh at three lengths, so
-/// that the ratios tell whether the time grows with the length or faster.
+/// that the ratios tell whether the time grows with the length or faster. A rich-text sprite formats its square-bracket tags
+/// first, with the two passes that it asks for by default.
 /// </summary>
 public class HostileTextBenchmarks
 {
@@ -22,11 +25,14 @@ public class HostileTextBenchmarks
         CombiningMarks,
         Surrogates,
         DistinctCharacters,
+        Brackets,
+        BracketTags,
     }
 
     World world = null!;
     UiLabel label = null!;
     string text = "", other = "";
+    bool isOther;
 
     [Params(10_000, 100_000, 1_000_000)]
     public int Length;
@@ -50,9 +56,18 @@ public class HostileTextBenchmarks
     [Benchmark]
     public void ShowText()
     {
-        label.Text = label.Text == text ? other : text;
+        label.Text = Next();
         label.Rebuild();
     }
+
+    [Benchmark]
+    public void FormatAndShowText()
+    {
+        label.Text = Toolkit.FormatWithTags(RichTextSprite.DefaultTextFormattingTags + Next());
+        label.Rebuild();
+    }
+
+    string Next() => (isOther = !isOther) ? other : text;
 
     static string Make(Kind kind, int length) => kind switch
     {
@@ -68,6 +83,8 @@ public class HostileTextBenchmarks
         Kind.CombiningMarks => "a" + Repeat("\u0301", length - 1),
         Kind.Surrogates => Repeat("\U0001F3A8", length),
         Kind.DistinctCharacters => Distinct(length),
+        Kind.Brackets => new('[', length),
+        Kind.BracketTags => Repeat("[b]", length),
         _ => throw new ArgumentOutOfRangeException(nameof(kind)),
     };
 
