@@ -12,6 +12,9 @@ namespace Varnicle;
 /// </summary>
 public sealed class Drawing
 {
+    /// <summary>What is said of a picture that is too costly to draw, whether its price or its drawing tells.</summary>
+    public const string TooSlowToDraw = "would take too long to draw";
+
     readonly string path;
     readonly XElement root;
 
@@ -42,7 +45,7 @@ public sealed class Drawing
         var frame = svg.Picture!.CullRect;
         var toPixels = SKMatrix.CreateScale(width / frame.Width, -height / frame.Height).PostConcat(SKMatrix.CreateTranslation(0, height));
         if (!PictureWork.IsAffordable(svg.Model!, toPixels, new(width, height)))
-            throw new ContentException(path, "would take too long to draw");
+            throw new ContentException(path, TooSlowToDraw);
 
         var layout = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(layout);

@@ -9,7 +9,7 @@ public sealed class JsonRecord(JsonElement element, string path, string place)
 {
     public static JsonRecord Load(string path)
     {
-        byte[] json = Encoding.UTF8.GetBytes(ContentFolder.ReadText(path));
+        byte[] json = ReadBytes(path);
         try
         {
             using var document = JsonDocument.Parse(json, new() { AllowTrailingCommas = true });
@@ -42,14 +42,39 @@ public sealed class JsonRecord(JsonElement element, string path, string place)
             }
             catch (InvalidOperationException)
             {
-                int line = json[..(int)reader.TokenStartIndex].Count((byte)'\n') + 1;
                 throw new ContentException(
-                    path, $"has an unpaired surrogate escape, which stands for no character (line {line})");
+                    path, $"has an unpaired surrogate escape, which stands for no character (line {LineOf(json, reader)})");
             }
         }
     }
 
+    /// <summary>Of the token that the reader is at, counted from 1.</summary>
+    static int LineOf(ReadOnlySpan<byte> json, in Utf8JsonReader reader) =>
+        json[..(int)reader.TokenStartIndex].Count((byte)'\n') + 1;
+
+    static byte[] ReadBytes(string path) => Encoding.UTF8.GetBytes(ContentFolder.ReadText(path));
+
     public ContentException Fault(string fault) => new(path, fault + place);
+
+    /// <summary>
+    /// The same with the line of the key's text. An element does not know where it stood, so the file is read again for the
+    /// first such key that has this text.
+    /// </summary>
+    public ContentException FaultAt(string key, string fault)
+    {
+        string text = Text(key);
+        byte[] json = ReadBytes(path);
+        var reader = new Utf8JsonReader(json, new() { AllowTrailingCommas = true });
+        while (reader.Read())
+        {
+            bool isTheKey = reader.TokenType == JsonTokenType.PropertyName && reader.ValueTextEquals(key);
+            if (isTheKey && reader.Read() && reader.TokenType == JsonTokenType.String && reader.ValueTextEquals(text))
+            {
+                return new(path, $"{fault}{place} (line {LineOf(json, reader)})");
+            }
+        }
+        return Fault(fault);
+    }
 
     /// <summary>A misspelt key would otherwise be ignored in silence.</summary>
     public void AllowOnly(params ReadOnlySpan<string> keys)

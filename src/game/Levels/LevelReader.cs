@@ -55,7 +55,17 @@ public static class LevelReader
 
         string picturePath = Path.Combine(folder, PictureFile);
         ContentFolder.RequireFile(picturePath);
-        return new(Path.GetFileName(folder), picturePath, level.Text("begin"), level.OptionalText("praise"), layers);
+        string? praise = level.Has("praise") ? ShownText(level, "praise") : null;
+        return new(Path.GetFileName(folder), picturePath, ShownText(level, "begin"), praise, layers);
+    }
+
+    static string ShownText(JsonRecord record, string key)
+    {
+        string text = record.Text(key);
+        int cost = CardText.Cost(text);
+        if (cost <= CardText.Most) return text;
+
+        throw record.FaultAt(key, $"has a \"{key}\" longer than a card shows ({cost} where {CardText.Most} fit)");
     }
 
     static int? NumberOf(string folder) => int.TryParse(Path.GetFileName(folder).Split('-')[0], out int number) ? number : null;
@@ -78,7 +88,7 @@ public static class LevelReader
     {
         hint.AllowOnly("text", "shows", "until");
         return new(
-            hint.Text("text"),
+            ShownText(hint, "text"),
             hint.Has("shows") ? hint.Choice<Tutorial>("shows", "tutorial") : null,
             hint.Has("until") ? hint.Choice<HintClosings>("until", "end of a hint") : HintClosings.ControlOnUI);
     }

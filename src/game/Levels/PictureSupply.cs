@@ -50,7 +50,7 @@ public sealed class PictureSupply(IReadOnlyList<LevelData> levels, int size, Clo
     {
         present = JobFor(level);
         if (!present.Art.IsCompleted && IsOverdue(present))
-            throw new ContentException(level.PicturePath, "would take too long to draw");
+            throw new ContentException(level.PicturePath, Drawing.TooSlowToDraw);
 
         var art = present.Art.GetAwaiter().GetResult();
         Prepare(After(level));

@@ -28,6 +28,21 @@ public sealed class LabelTests : UiFixture
         Assert.Equal(lines, ShownLines());
     }
 
+    /// <summary>A tag is read only as far as the longest one that means something, so a stray bracket costs no search.</summary>
+    [Theory]
+    [InlineData("<color=\"#ff0000ff\">a</color>", "a")]
+    [InlineData("<size=+00000000000000000000000004>a", "a")]
+    [InlineData("<size=+000000000000000000000000004>a", "<size=+000000000000000000000000004>a")]
+    [InlineData("<<<<<<<<<<<<<<<<<<<<<<<<<<<<<<<<<<<<<<<<b>a", "<<<<<<<<<<<<<<<<<<<<<<<<<<<<<<<<<<<<<<<a")]
+    [InlineData("<size=<b>a<br", "<size=a<br")]
+    [InlineData("a\u0301\U0001F3A8<b", "a\u0301\U0001F3A8<b")]
+    public void ATagIsNoLongerThanTheLongestThatMeansSomething(string text, string shown)
+    {
+        (label.Wraps, label.Text) = (false, text);
+
+        Assert.Equal(shown, string.Concat(label.Characters.ToArray().Select(shown => char.ConvertFromUtf32(shown.CodePoint))));
+    }
+
     [Theory]
     [InlineData("<size=40>H", 2)]
     [InlineData("<size=+10>H", 1.5f)]
@@ -125,6 +140,19 @@ public sealed class LabelTests : UiFixture
         var middleRow = atlas.Pixels.Slice((int)tile.Center.Y * atlas.Width + (int)tile.X, (int)tile.Width).ToArray();
         Assert.True(atlas.Height > height);
         Assert.Matches(@"^\.+#+\.+#+\.+$", string.Concat(middleRow.Select(texel => texel.R > 127 ? '#' : '.')));
+    }
+
+    [Fact]
+    public void CharactersThatTheFontLacksShareOneBox()
+    {
+        label.Text = "漢";
+        var atlas = (Texture2D)Draw()[0].MainTexture!;
+        int height = atlas.Height;
+
+        label.Text = string.Concat(Enumerable.Range(0x4E00, 2000).Select(code => (char)code));
+        label.Rebuild();
+
+        Assert.Equal(height, atlas.Height);
     }
 
     [Fact]

@@ -84,6 +84,31 @@ public class HudTests
         }
     }
 
+    /// <summary>The longest texts that a level may hold, cut from our own prose into lines between breaks.</summary>
+    [Theory]
+    [InlineData(132)]
+    [InlineData(1, 83)]
+    [InlineData(42, 42)]
+    [InlineData(83, 1)]
+    [InlineData(12, 12, 12)]
+    [InlineData(1, 1, 34)]
+    public void TheLongestTextThatALevelMayHoldFitsEitherCard(params int[] lengths)
+    {
+        const string Prose = "Roll over the drops with the arrow keys or W A S D, or switch to the mouse handle. Keep to the "
+            + "middle of the lane. Slipped? The arrow at top left starts over.";
+
+        using var game = PlayedGame.AtLevel(1);
+        string text = string.Join("<br>", lengths.Select((length, i) => Prose.Substring(7 * i, length)));
+        Assert.Equal(CardText.Most, CardText.Cost(text));
+
+        foreach (var label in new[] { game.Game.PanelMessageText!, game.Game.PanelHintText! })
+        {
+            label.Text = text;
+            var (shown, room) = (label.LocalBounds.Size.XY, ((UiRect)label.Transform).Area.Size);
+            Assert.True(shown.X <= room.X + 0.1f && shown.Y <= room.Y + 0.1f, $"\"{text}\" does not fit {label.Object.Name}.");
+        }
+    }
+
     [Fact]
     public void TheSoundButtonSilencesSoundsThatKnowNothingOfIt()
     {

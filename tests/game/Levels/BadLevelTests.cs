@@ -64,6 +64,39 @@ public sealed class BadLevelTests : IDisposable
         Assert.Equal("🎨 Hello.", LevelReader.Read(folder).BeginText);
     }
 
+    /// <summary>Three lines of 44 characters; tags count in full, and a line break as a whole line.</summary>
+    [Theory]
+    [InlineData("begin", "a", 132, "", null)]
+    [InlineData("begin", "a", 133, "", 133)]
+    [InlineData("begin", "a", 84, "<BR>", null)]
+    [InlineData("begin", "a", 85, "<br>", 133)]
+    [InlineData("begin", "a", 87, "\\n", null)]
+    [InlineData("begin", "a", 88, "\\n", 133)]
+    [InlineData("begin", "<b></b>", 19, "", 133)]
+    [InlineData("begin", "<", 500_000, "", 500_000)]
+    [InlineData("praise", "a", 133, "", 133)]
+    [InlineData("text", "a", 133, "", 133)]
+    public void ATextLongerThanACardShowsIsRefusedWithItsKeyAndLine(string key, string piece, int times, string end, int? count)
+    {
+        string text = string.Concat(Enumerable.Repeat(piece, times)) + end;
+        string json = key switch
+        {
+            "begin" => Json.Replace("Hello.", text, StringComparison.Ordinal),
+            "praise" => Json.Replace("\"Hello.\",", $"\"Hello.\",\n  \"praise\": \"{text}\",", StringComparison.Ordinal),
+            _ => Json.Replace("2,", $"2, \"hint\": {{ \"text\": \"{text}\" }},", StringComparison.Ordinal),
+        };
+        string folder = Write("01-ball", json: json);
+
+        if (count is null)
+        {
+            Assert.Equal(text.Replace("\\n", "\n", StringComparison.Ordinal), LevelReader.Read(folder).BeginText);
+            return;
+        }
+        var (place, line) = key == "text" ? (" in layer 1", 3) : ("", key == "begin" ? 2 : 3);
+        string fault = $"has a \"{key}\" longer than a card shows ({count} where 132 fit){place} (line {line})";
+        AssertRefused($"{Path.Combine(folder, "level.json")} {fault}.");
+    }
+
     [Fact]
     public void ATableWithMoreDabsThanTheGameCanRollIsRefused()
     {

@@ -20,6 +20,7 @@ sealed class FontFace
     readonly HarfBuzzSharp.Buffer pair = new();
     readonly Dictionary<int, Glyph> glyphs = [];
     readonly Dictionary<(int, int), float> kernings = [];
+    Glyph? missing;
 
     public FontFace(byte[] file)
     {
@@ -43,15 +44,21 @@ sealed class FontFace
 
     public bool HasGlyph(int codePoint) => shaper.TryGetNominalGlyph(codePoint, out _);
 
-    /// <summary>A character that the face lacks gets its missing-glyph box.</summary>
+    /// <summary>
+    /// The characters that the face lacks share its missing-glyph box, so that a text of many of them adds nothing to what
+    /// the face keeps.
+    /// </summary>
     public Glyph GetGlyph(int codePoint)
     {
         if (glyphs.TryGetValue(codePoint, out var known)) return known;
 
-        uint index = shaper.TryGetNominalGlyph(codePoint, out uint found) ? found : 0;
-        float advance = (float)shaper.GetHorizontalGlyphAdvance(index) / ReadingSize;
-        return glyphs[codePoint] = new(this, codePoint, (ushort)index, advance);
+        return shaper.TryGetNominalGlyph(codePoint, out uint index)
+            ? glyphs[codePoint] = New(codePoint, index)
+            : missing ??= New(codePoint, 0);
     }
+
+    Glyph New(int codePoint, uint index) =>
+        new(this, codePoint, (ushort)index, (float)shaper.GetHorizontalGlyphAdvance(index) / ReadingSize);
 
     /// <summary>What to add to the left glyph's advance when the right one follows it.</summary>
     public float GetKerning(Glyph left, Glyph right)

@@ -19,13 +19,15 @@ sealed class GlyphAtlas
 
     const int Width = 2048, FirstHeight = 256;
 
-    readonly Dictionary<Glyph, GlyphTile> tiles = [];
+    /// <summary>By the glyph's index in its face, so that all the characters that a face lacks share one box.</summary>
+    readonly Dictionary<(FontFace, ushort), GlyphTile> tiles = [];
     Int2 nextFree;
     int rowHeight;
 
     public Texture2D Texture { get; } = new(Width, FirstHeight, isLinear: true) { Name = "Glyphs", Wrap = TextureWrap.Clamp };
 
-    public GlyphTile GetTile(Glyph glyph) => tiles.TryGetValue(glyph, out var tile) ? tile : tiles[glyph] = Draw(glyph);
+    public GlyphTile GetTile(Glyph glyph) =>
+        tiles.TryGetValue((glyph.Face, glyph.Index), out var tile) ? tile : tiles[(glyph.Face, glyph.Index)] = Draw(glyph);
 
     GlyphTile Draw(Glyph glyph)
     {

@@ -14,27 +14,33 @@ readonly record struct StyledCharacter(int CodePoint, bool IsBold, bool IsUnderl
 
 /// <summary>
 /// Reads the tags of a label's text, in either case: b, u, br, size (=24, =+4, =-2, =150%) and color (=#RGB, #RGBA, #RRGGBB,
-/// #RRGGBBAA). Tags nest and need not be closed. Whatever is not such a tag is text.
+/// #RRGGBBAA). Tags nest and need not be closed. Whatever is not such a tag is text, and so is a tag longer than
+/// <see cref="LongestTag"/>.
 /// </summary>
 sealed class Markup
 {
+    /// <summary>
+    /// Characters between the brackets. The longest tag that means something, color="#RRGGBBAA", has 17, and a size has room
+    /// for its digits. The bound keeps the search for a tag's end short, so a text of brackets is read in linear time.
+    /// </summary>
+    public const int LongestTag = 32;
+
     readonly Stack<RelativeSize> sizes = [];
     readonly Stack<Color> colors = [];
-    readonly List<StyledCharacter> characters = [];
+    List<TextCharacter> characters = [];
     int boldDepth, underlineDepth;
 
-    public List<StyledCharacter> Characters => characters;
-
-    public void Read(ReadOnlySpan<char> text)
+    /// <summary>Puts the text's characters, with their styles but no glyphs yet, in place of those in the list.</summary>
+    public void Read(ReadOnlySpan<char> text, List<TextCharacter> into)
     {
-        characters.Clear();
+        (characters = into).Clear();
         sizes.Clear();
         colors.Clear();
         (boldDepth, underlineDepth) = (0, 0);
 
         while (!text.IsEmpty)
         {
-            if (text[0] == '<' && text.IndexOf('>') is > 0 and var end && TryApply(text[1..end]))
+            if (text[0] == '<' && EndOfTag(text) is > 0 and var end && TryApply(text[1..end]))
             {
                 text = text[(end + 1)..];
                 continue;
@@ -46,12 +52,17 @@ sealed class Markup
         }
     }
 
-    void Add(int codePoint) => characters.Add(new(
-        codePoint,
-        boldDepth > 0,
-        underlineDepth > 0,
-        sizes.TryPeek(out var size) ? size : new(1, 0),
-        colors.TryPeek(out var color) ? color : null));
+    static int EndOfTag(ReadOnlySpan<char> text) => text[..Math.Min(text.Length, LongestTag + 2)].IndexOf('>');
+
+    void Add(int codePoint) => characters.Add(new()
+    {
+        Style = new(
+            codePoint,
+            boldDepth > 0,
+            underlineDepth > 0,
+            sizes.TryPeek(out var size) ? size : new(1, 0),
+            colors.TryPeek(out var color) ? color : null),
+    });
 
     bool TryApply(ReadOnlySpan<char> tag)
     {

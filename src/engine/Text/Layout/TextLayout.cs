@@ -47,14 +47,11 @@ sealed class TextLayout
 
     void ReadCharacters()
     {
-        markup.Read(request.Text);
-        characters.Clear();
-        foreach (var style in markup.Characters)
+        markup.Read(request.Text, characters);
+        foreach (ref var character in Characters)
         {
-            var face = style.IsBold || request.IsBold ? request.Font.Bold : request.Font.Regular;
-            var character = new TextCharacter { Style = style };
-            character.Glyph = face.GetGlyph(character.IsBlank ? ' ' : style.CodePoint);
-            characters.Add(character);
+            var face = character.Style.IsBold || request.IsBold ? request.Font.Bold : request.Font.Regular;
+            character.Glyph = face.GetGlyph(character.IsBlank ? ' ' : character.CodePoint);
         }
     }
 
