@@ -5,10 +5,17 @@ namespace Varnicle;
 static partial class PictureWork
 {
     /// <summary>
-    /// At a cusp or round a turn of more than half, for the square root of the stroke's half width in pixels: the stroker adds
-    /// a circle at a cusp, and cuts the curve around it into more pieces as the stroke widens.
+    /// At a cusp, for the square root of the stroke's half width in pixels: the stroker adds a circle there, and cuts the curve
+    /// around it into more pieces as the stroke widens. A cubic may have one only if its control points turn back, as its
+    /// direction stays between theirs; a large arc is priced as one, which it costs about as much as.
     /// </summary>
-    const double CuspCost = 4000;
+    const double CuspCost = 5000;
+
+    /// <summary>
+    /// A quadratic curve that bends further than this nearly turns back, and the stroker cuts it into many pieces, however
+    /// wide the stroke: for that, as much again.
+    /// </summary>
+    const double SharpBend = 5 * Math.PI / 6, SharpBendCost = 5000;
 
     /// <summary>
     /// What the stroker spends on a curve before a pixel is drawn, and as much again for each half turn of it: it cuts a curve
@@ -54,21 +61,21 @@ static partial class PictureWork
                     break;
                 case QuadToPathCommand quad:
                     SKPoint q0 = at, q1 = new(quad.X0, quad.Y0), q2 = new(quad.X1, quad.Y1);
-                    Piece(Heading(Minus(q1, q0), Minus(q2, q0)), Heading(Minus(q2, q1), Minus(q2, q0)), Angle(Minus(q1, q0), Minus(q2, q1)), QuadCost);
+                    double bend = Angle(Minus(q1, q0), Minus(q2, q1));
+                    Curve(Heading(Minus(q1, q0), Minus(q2, q0)), Heading(Minus(q2, q1), Minus(q2, q0)), bend, QuadCost + (bend > SharpBend ? SharpBendCost : 0));
                     at = q2;
                     break;
                 case CubicToPathCommand cubic:
                     SKPoint c0 = at, c1 = new(cubic.X0, cubic.Y0), c2 = new(cubic.X1, cubic.Y1), c3 = new(cubic.X2, cubic.Y2);
                     double turn = Angle(Minus(c1, c0), Minus(c2, c1)) + Angle(Minus(c2, c1), Minus(c3, c2));
-                    Piece(Heading(Minus(c1, c0), Minus(c2, c0), Minus(c3, c0)), Heading(Minus(c3, c2), Minus(c3, c1), Minus(c3, c0)), turn, CubicCost);
-                    // Only a curve whose control points turn back may have a cusp: its direction stays between theirs.
-                    if (turn >= Math.PI) Work += CuspCost * Math.Sqrt(radius);
+                    Curve(Heading(Minus(c1, c0), Minus(c2, c0), Minus(c3, c0)), Heading(Minus(c3, c2), Minus(c3, c1), Minus(c3, c0)), turn, CubicCost);
+                    if (turn >= Math.PI) Cusp();
                     at = c3;
                     break;
                 case ArcToPathCommand arc:
                     bool isLarge = arc.LargeArc == SKPathArcSize.Large;
-                    Piece(null, null, isLarge ? 2 * Math.PI : Math.PI, ArcCost);
-                    if (isLarge) Work += CuspCost * Math.Sqrt(radius);
+                    Curve(null, null, isLarge ? 2 * Math.PI : Math.PI, ArcCost);
+                    if (isLarge) Cusp();
                     at = new(arc.X, arc.Y);
                     break;
                 case ClosePathCommand when isOpen:
@@ -103,23 +110,29 @@ static partial class PictureWork
             (isOpen, heading, firstHeading) = (false, null, null);
         }
 
+        /// <summary>Both offsets sweep round the turn; a curve that turns back is cut there and joined round.</summary>
+        void Curve(SKPoint? leaving, SKPoint? arriving, double turn, double cost)
+        {
+            Piece(leaving, arriving);
+            Rows += radius * (2 * turn + 2);
+            Work += cost * (1 + turn / Math.PI);
+        }
+
+        void Cusp() => Work += CuspCost * Math.Sqrt(radius);
+
         /// <summary>The stroker passes over a line of no length, but a contour of nothing else still has its caps.</summary>
         void Line(SKPoint to)
         {
-            if (Heading(Minus(to, at)) is { } direction) Piece(direction, direction, 0, 0);
+            if (Heading(Minus(to, at)) is { } direction) Piece(direction, direction);
             else isOpen = true;
             at = to;
         }
 
-        /// <summary>A segment, from the direction it leaves in to the one it arrives in, turning so far in between.</summary>
-        void Piece(SKPoint? leaving, SKPoint? arriving, double turn, double cost)
+        /// <summary>A segment that leaves in one direction and arrives in another, joined to the one before it.</summary>
+        void Piece(SKPoint? leaving, SKPoint? arriving)
         {
             if (isOpen) Join(heading, leaving);
             else (isOpen, firstHeading) = (true, leaving);
-
-            // Both offsets sweep round the turn; a curve that turns back is cut there and joined round.
-            if (cost > 0) Rows += radius * (2 * turn + 2);
-            Work += cost * (1 + turn / Math.PI);
             heading = arriving;
         }
 
