@@ -5,15 +5,26 @@ namespace Varnicle;
 static partial class PictureWork
 {
     /// <summary>
-    /// At a cusp, for the square root of the stroke's half width in pixels: the stroker adds a circle there, and cuts the curve
-    /// around it into more pieces as the stroke widens. A cubic may have one only if its control points turn back, as its
-    /// direction stays between theirs; a large arc is priced as one, which it costs about as much as.
+    /// For each row of pixels crossed by a piece of outline that the stroker adds beside the two sides of the path: more than a
+    /// filled edge costs, as the pieces of a stroke lie over one another and cross.
     /// </summary>
-    const double CuspCost = 5000;
+    const double StrokeRowCost = 18;
 
     /// <summary>
-    /// A quadratic curve that bends further than this nearly turns back, and the stroker cuts it into many pieces, however
-    /// wide the stroke: for that, as much again.
+    /// The joiners do nothing where a path goes on as straight as this, in radians, but for a bevel's inner side.
+    /// </summary>
+    const double Straight = 0.02;
+
+    /// <summary>
+    /// At a cusp, for the square root of the stroke's half width in pixels: the stroker adds a circle there, and cuts the curve
+    /// around it into more pieces as the stroke widens. A cubic may have one only if its control points turn further than a
+    /// half turn, as its direction stays between theirs; a large arc is priced as one, which it costs about as much as.
+    /// </summary>
+    const double CuspCost = 10000;
+
+    /// <summary>
+    /// A curve that bends further than this one way nearly turns back, and the stroker cuts it into many pieces, however wide
+    /// the stroke: for that, as much again.
     /// </summary>
     const double SharpBend = 5 * Math.PI / 6, SharpBendCost = 5000;
 
@@ -31,7 +42,7 @@ static partial class PictureWork
         var stroker = new StrokePrice(Math.Min(Math.Abs((double)paint.StrokeWidth) / 2 * stretch, rows), rows, paint);
         foreach (var segment in path.Commands ?? []) stroker.Add(segment);
         stroker.EndContour();
-        return stroker.Rows * FillEdgeCost + stroker.Work;
+        return stroker.Rows * StrokeRowCost + stroker.Work;
     }
 
     /// <summary>
@@ -62,14 +73,19 @@ static partial class PictureWork
                 case QuadToPathCommand quad:
                     SKPoint q0 = at, q1 = new(quad.X0, quad.Y0), q2 = new(quad.X1, quad.Y1);
                     double bend = Angle(Minus(q1, q0), Minus(q2, q1));
-                    Curve(Heading(Minus(q1, q0), Minus(q2, q0)), Heading(Minus(q2, q1), Minus(q2, q0)), bend, QuadCost + (bend > SharpBend ? SharpBendCost : 0));
+                    Curve(Heading(Minus(q1, q0), Minus(q2, q0)), Heading(Minus(q2, q1), Minus(q2, q0)), bend, QuadCost);
+                    if (bend > SharpBend) TurnBack(SharpBendCost);
                     at = q2;
                     break;
                 case CubicToPathCommand cubic:
                     SKPoint c0 = at, c1 = new(cubic.X0, cubic.Y0), c2 = new(cubic.X1, cubic.Y1), c3 = new(cubic.X2, cubic.Y2);
-                    double turn = Angle(Minus(c1, c0), Minus(c2, c1)) + Angle(Minus(c2, c1), Minus(c3, c2));
-                    Curve(Heading(Minus(c1, c0), Minus(c2, c0), Minus(c3, c0)), Heading(Minus(c3, c2), Minus(c3, c1), Minus(c3, c0)), turn, CubicCost);
-                    if (turn >= Math.PI) Cusp();
+                    double first = Turn(Minus(c1, c0), Minus(c2, c1)), second = Turn(Minus(c2, c1), Minus(c3, c2));
+                    Curve(Heading(Minus(c1, c0), Minus(c2, c0), Minus(c3, c0)), Heading(Minus(c3, c2), Minus(c3, c1), Minus(c3, c0)),
+                        Math.Abs(first) + Math.Abs(second), CubicCost);
+                    // Turning one way and then back, as in an S, it keeps to one side and has none.
+                    double sweep = Math.Abs(first + second);
+                    if (sweep > Math.PI) Cusp();
+                    else if (sweep > SharpBend) TurnBack(SharpBendCost);
                     at = c3;
                     break;
                 case ArcToPathCommand arc:
@@ -110,15 +126,27 @@ static partial class PictureWork
             (isOpen, heading, firstHeading) = (false, null, null);
         }
 
-        /// <summary>Both offsets sweep round the turn; a curve that turns back is cut there and joined round.</summary>
+        /// <summary>Both offsets sweep round the turn.</summary>
         void Curve(SKPoint? leaving, SKPoint? arriving, double turn, double cost)
         {
             Piece(leaving, arriving);
-            Rows += radius * (2 * turn + 2);
-            Work += cost * (1 + turn / Math.PI);
+            Rows += 2 * radius * turn;
+            Work += cost * (1 + 2 * turn / Math.PI);
         }
 
-        void Cusp() => Work += CuspCost * Math.Sqrt(radius);
+        /// <summary>A curve that turns back is cut there and joined round.</summary>
+        void TurnBack(double work)
+        {
+            Rows += JoinRows(Math.PI, SKStrokeJoin.Round);
+            Work += work;
+        }
+
+        /// <summary>A cusp gets a circle as wide as the stroke.</summary>
+        void Cusp()
+        {
+            TurnBack(CuspCost * Math.Sqrt(radius));
+            Rows += 2 * Math.PI * radius;
+        }
 
         /// <summary>The stroker passes over a line of no length, but a contour of nothing else still has its caps.</summary>
         void Line(SKPoint to)
@@ -137,21 +165,23 @@ static partial class PictureWork
         }
 
         void Join(SKPoint? before, SKPoint? after) =>
-            Rows += JoinRows(before is { } from && after is { } to ? Angle(from, to) : Math.PI);
+            Rows += JoinRows(before is { } from && after is { } to ? Angle(from, to) : Math.PI, paint.StrokeJoin);
 
         /// <summary>The outer side of a join is an arc, a cut or a point; the inner side goes through the pivot.</summary>
-        double JoinRows(double turn) => 2 * radius + paint.StrokeJoin switch
+        double JoinRows(double turn, SKStrokeJoin join) => join switch
         {
-            SKStrokeJoin.Round => radius * turn,
-            SKStrokeJoin.Miter when turn < Math.PI && 1 / Math.Cos(turn / 2) <= paint.StrokeMiter => 2 * Math.Min(radius * Math.Tan(turn / 2), rows),
-            _ => 2 * radius * Math.Sin(turn / 2),
+            not SKStrokeJoin.Bevel when turn < Straight => 0,
+            SKStrokeJoin.Round => radius * (turn + 2),
+            SKStrokeJoin.Miter when turn < Math.PI && 1 / Math.Cos(turn / 2) <= paint.StrokeMiter =>
+                2 * Math.Min(radius * Math.Tan(turn / 2), rows) + 2 * radius,
+            _ => 2 * radius * (Math.Sin(turn / 2) + 1),
         };
 
         /// <summary>A shape added whole: a contour of its own, closed, of so many joins and turning so far.</summary>
         void Closed(int joins, double joinTurn, int turns, int curves)
         {
             EndContour();
-            Rows += joins * JoinRows(joinTurn) + 4 * Math.PI * radius * turns;
+            Rows += joins * JoinRows(joinTurn, paint.StrokeJoin) + 4 * Math.PI * radius * turns;
             Work += curves * ArcCost;
         }
 
@@ -178,10 +208,13 @@ static partial class PictureWork
     }
 
     /// <summary>How far a path turns from one direction to the next, from 0 to π.</summary>
-    static double Angle(SKPoint from, SKPoint to)
+    static double Angle(SKPoint from, SKPoint to) => Math.Abs(Turn(from, to));
+
+    /// <summary>How far a path turns from one direction to the next, from -π to π, counterclockwise.</summary>
+    static double Turn(SKPoint from, SKPoint to)
     {
         double cross = (double)from.X * to.Y - (double)from.Y * to.X, dot = (double)from.X * to.X + (double)from.Y * to.Y;
-        return Math.Atan2(Math.Abs(cross), dot);
+        return Math.Atan2(cross, dot);
     }
 
     static SKPoint Minus(SKPoint to, SKPoint from) => new(to.X - from.X, to.Y - from.Y);
