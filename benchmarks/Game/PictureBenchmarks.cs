@@ -21,8 +21,9 @@ public class PictureBenchmarks
             """<rect width="8" height="8" fill="red" mask="url(#m)"/>""", 12)}""",
         ["most gradients"] = $"""<radialGradient id="r"><stop offset="0" stop-color="red"/><stop offset="1" stop-color="blue"/></radialGradient>{Repeat(
             """<rect width="8" height="8" fill="url(#r)" fill-opacity="0.5"/>""", 50)}""",
-        // Pixels as units, as wide as the canvas allows. Cubics that cusp cost the stroker the most for each unit of the price.
-        ["most strokes"] = InPixels(Repeat($"""<path d="M512 512{Repeat(" c1 1 0 1 1 0 c-1 1 0 1 -1 0", 499)}" {RoundStroke} stroke-width="200"/>""", 2)),
+        // In pixels. Of the strokes that the game draws, cubics with a cusp take longest: 998 of them 200 pixels wide cost 0.96 of
+        // the most. The other is the stroke that the price once left out, 90 paths of curves that turn back, half the canvas wide.
+        ["most strokes"] = InPixels($"""<path d="M512 512{Repeat(" c1 1 0 1 1 0 c-1 1 0 1 -1 0", 499)}" {RoundStroke} stroke-width="200"/>"""),
         ["too much stroke"] = InPixels(Repeat($"""<path d="M512 512{Repeat(" q1 1 0 0", 999)}" {RoundStroke} stroke-width="500"/>""", 90)),
         ["too much overlap"] = Repeat(Square, 9_000),
         ["filter in capitals"] = $"""<g id="base"><rect width="8" height="8" FILTER="{Repeat("drop-shadow(3px 3px 20px red) ", 30)}"/></g>""",

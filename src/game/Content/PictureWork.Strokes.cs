@@ -32,7 +32,7 @@ static partial class PictureWork
     /// What the stroker spends on a curve before a pixel is drawn, and as much again for each half turn of it: it cuts a curve
     /// into pieces until each lies near its offsets, one that turns back into many. An arc is a few conics.
     /// </summary>
-    const double QuadCost = 500, CubicCost = 1000, ArcCost = 1500;
+    const double QuadCost = 1000, CubicCost = 1000, ArcCost = 1500;
 
     /// <summary>What the stroker adds to the rasteriser's work for a path of this paint.</summary>
     /// <param name="stretch">From the path's units to pixels, at most.</param>

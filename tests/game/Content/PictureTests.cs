@@ -111,8 +111,8 @@ public sealed class PictureTests : IDisposable
     }
 
     /// <summary>
-    /// Strokes whose outline, not their path, is the work: each drew for 1 to 4 s at a level's size, and no more than about
-    /// 1.3 s may pass. The first is 90 paths of 999 quadratic curves that turn back, as wide as half the canvas.
+    /// Strokes whose outline, not their path, is the work: each drew in 1 to 5 s at a level's size, 1.5 to 7 times as long as
+    /// the slowest other pictures that pass. The first is 90 paths of 999 quadratic curves that turn back, half the canvas wide.
     /// </summary>
     public static TheoryData<string> CostlyStrokes => new()
     {
