@@ -29,8 +29,8 @@ static partial class PictureWork
     const double SharpBend = 5 * Math.PI / 6, SharpBendCost = 5000;
 
     /// <summary>
-    /// What the stroker spends on a curve before a pixel is drawn, and as much again for each half turn of it: it cuts a curve
-    /// into pieces until each lies near its offsets, one that turns back into many. An arc is a few conics.
+    /// What the stroker spends on a curve before a pixel is drawn, and twice as much again for each half turn of it: it cuts a
+    /// curve into pieces until each lies near its offsets, one that turns back into many. An arc is a few conics.
     /// </summary>
     const double QuadCost = 1000, CubicCost = 1000, ArcCost = 1500;
 
