@@ -6,6 +6,12 @@ using BenchmarkDotNet.Toolchains.InProcess.Emit;
 using Kestrune.Benchmarks;
 
 // With no arguments everything runs. The endurance run goes first, while the process's memory is still all its own.
+if (args is ["strokes"])
+{
+    StrokeRun.Run();
+    return 0;
+}
+
 bool hasEndured = args is not ([] or ["endurance"]) || EnduranceRun.Run();
 if (args is not ["endurance"]) RunBenchmarks();
 return hasEndured ? 0 : 1;

@@ -10,6 +10,8 @@ public class PictureBenchmarks
 {
     const string Square = """<rect width="8" height="8" fill="red" fill-opacity="0.5"/>""";
 
+    const string RoundStroke = """fill="none" stroke="red" stroke-linejoin="round" stroke-linecap="round" """;
+
     static readonly Dictionary<string, string> Hostile = new()
     {
         ["most elements"] = Repeat("""<circle cx="4" cy="4" r="0.01" fill="red"/>""", 9_990),
@@ -19,6 +21,10 @@ public class PictureBenchmarks
             """<rect width="8" height="8" fill="red" mask="url(#m)"/>""", 12)}""",
         ["most gradients"] = $"""<radialGradient id="r"><stop offset="0" stop-color="red"/><stop offset="1" stop-color="blue"/></radialGradient>{Repeat(
             """<rect width="8" height="8" fill="url(#r)" fill-opacity="0.5"/>""", 50)}""",
+        // In pixels. Of the strokes that the game draws, cubics with a cusp take longest: 998 of them 200 pixels wide cost 0.96 of
+        // the most. The other is the stroke that the price once left out, 90 paths of curves that turn back, half the canvas wide.
+        ["most strokes"] = InPixels($"""<path d="M512 512{Repeat(" c1 1 0 1 1 0 c-1 1 0 1 -1 0", 499)}" {RoundStroke} stroke-width="200"/>"""),
+        ["too much stroke"] = InPixels(Repeat($"""<path d="M512 512{Repeat(" q1 1 0 0", 999)}" {RoundStroke} stroke-width="500"/>""", 90)),
         ["too much overlap"] = Repeat(Square, 9_000),
         ["filter in capitals"] = $"""<g id="base"><rect width="8" height="8" FILTER="{Repeat("drop-shadow(3px 3px 20px red) ", 30)}"/></g>""",
         ["long name"] = $"""<{new string('a', 900_000)}/>""",
@@ -28,8 +34,8 @@ public class PictureBenchmarks
 
     readonly string folder = Directory.CreateTempSubdirectory("pictures-").FullName;
 
-    [Params("ours", "most elements", "most path", "most overlap", "most masks", "most gradients", "too much overlap", "too many copies",
-        "filter in capitals", "long name")]
+    [Params("ours", "most elements", "most path", "most overlap", "most masks", "most gradients", "most strokes", "too much overlap",
+        "too much stroke", "too many copies", "filter in capitals", "long name")]
     public string Picture { get; set; } = "";
 
     string path = "";
@@ -66,4 +72,7 @@ public class PictureBenchmarks
     }
 
     static string Repeat(string text, int count) => string.Concat(Enumerable.Repeat(text, count));
+
+    /// <summary>In units of the canvas's pixels at a level's size: 8 units over 1,024.</summary>
+    static string InPixels(string body) => $"""<g transform="scale(0.0078125)">{body}</g>""";
 }

@@ -7,10 +7,10 @@ namespace Varnicle;
 /// <summary>
 /// How much work the drawing of a picture will be, read off the library's list of drawing commands before anything is drawn.
 /// The unit is the blending of one pixel. Each command counts the pixels that it may cover, as its bounds and the clip allow,
-/// and the length of its outline: the rasteriser's cost follows both. The weights were measured against real drawing, so that
+/// and the length of its outline, with what a stroke's joins, caps and curves add to it: the rasteriser's cost follows both. The weights were measured against real drawing, so that
 /// the count stays above the work, whatever the picture holds.
 /// </summary>
-static class PictureWork
+static partial class PictureWork
 {
     /// <summary>
     /// The most work for each pixel of the canvas, as if each were painted 150 times over: the slowest level's picture that
@@ -123,7 +123,8 @@ static class PictureWork
         double dashes = paint?.PathEffect is DashPathEffect dash
             ? Dashes(Length(path), dash) * (DashCost + Math.Abs((double)reach) * Stretch(state.Matrix) * DashWidthCost)
             : 0;
-        return covered * perPixel + OutlineWork(path, state.Matrix, isStroked ? StrokeEdgeCost : FillEdgeCost) + dashes;
+        double stroke = isStroked ? StrokeWork(path, paint!, Stretch(state.Matrix), state.Clip.Height) : 0;
+        return covered * perPixel + OutlineWork(path, state.Matrix, isStroked ? StrokeEdgeCost : FillEdgeCost) + stroke + dashes;
     }
 
     /// <summary>What the rasteriser pays for a path's edges, whatever it is filled with.</summary>

@@ -110,6 +110,34 @@ public sealed class PictureTests : IDisposable
         Assert.Equal($"{path} {fault}.", Assert.Throws<ContentException>(() => Drawing.Load(path).Rasterize(Side, Side)).Message);
     }
 
+    /// <summary>
+    /// Strokes whose outline, not their path, is the work: each drew in 1 to 5 s at a level's size, 1.5 to 7 times as long as
+    /// the slowest other pictures that pass. The first is 90 paths of 999 quadratic curves that turn back, half the canvas wide.
+    /// </summary>
+    public static TheoryData<string> CostlyStrokes => new()
+    {
+        Strokes(90, Repeat(" q1 1 0 0", 999), 500, Round),
+        Strokes(30, Repeat(" c1 1 0 1 1 0 c-1 1 0 1 -1 0", 499), 40, Round),
+        Strokes(40, Repeat(" c1 1 -1 1 0 0", 998), 500, Round),
+        Strokes(10, Repeat(" a1 1 0 1 1 1 0 a1 1 0 1 1 -1 0", 499), 1000, Round),
+        Strokes(30, Repeat(" l1 .05 l-1 .05", 499), 1000, Round),
+        Repeat($"""<path d="{Repeat("M512 512 l1 1", 499)}" fill="none" stroke="red" stroke-width="1000" {Round}/>""", 90),
+        $"""<g transform="scale(100)">{Repeat($"<path d=\"M5 5{Repeat(" q.01 .01 0 0", 999)}\" fill=\"none\" stroke=\"red\" stroke-width=\"5\" {Round}/>", 60)}</g>""",
+        $"""<clipPath id="c"><rect x="256" y="256" width="512" height="512"/></clipPath><g clip-path="url(#c)">{
+            Strokes(90, Repeat(" q1 1 0 0", 999), 500, Round)}</g>""",
+        Repeat($"""<polyline points="512,512{Repeat(" 513,512.05 512,512.1", 499)}" fill="none" stroke="red" stroke-width="1000" {Round}/>""", 30),
+        Repeat($"""<polygon points="512,512{Repeat(" 513,512.05 512,512.1", 499)}" fill="none" stroke="red" stroke-width="1000" {Round}/>""", 30),
+    };
+
+    [Theory]
+    [MemberData(nameof(CostlyStrokes))]
+    public void AStrokeWhoseOutlineIsTooMuchWorkIsRefused(string body)
+    {
+        string path = Write(body, """viewBox="0 0 1024 1024" """);
+
+        Assert.Equal($"{path} would take too long to draw.", Assert.Throws<ContentException>(() => Drawing.Load(path).Rasterize(Side, Side)).Message);
+    }
+
     [Theory]
     [InlineData("""width="NaN" height="8" """, "has a width that is not a length above 0 and up to 4096")]
     [InlineData("""width="8" height="1e9mm" """, "has a height that is not a length above 0 and up to 4096")]
@@ -201,6 +229,12 @@ public sealed class PictureTests : IDisposable
     }
 
     static string Repeat(string text, int count) => string.Concat(Enumerable.Repeat(text, count));
+
+    const string Round = """stroke-linejoin="round" stroke-linecap="round" """;
+
+    /// <summary>So many copies of a stroked path that starts in the middle of a canvas of 1,024 units.</summary>
+    static string Strokes(int count, string segments, int width, string look) =>
+        Repeat($"""<path d="M512 512{segments}" fill="none" stroke="red" stroke-width="{width}" {look}/>""", count);
 
     /// <summary>Each group uses the one before it, so that the last reaches through all of them.</summary>
     static string Chain(int links) =>
