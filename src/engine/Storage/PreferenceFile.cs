@@ -34,7 +34,8 @@ sealed class PreferenceFile(string folder)
         byte[] bytes = PreferenceFormat.Write(values);
         if (bytes.Length > PreferenceFormat.MostBytes)
         {
-            Log.Warning($"The preferences are not saved in {path}: they would take more than {TextFile.SizeText(PreferenceFormat.MostBytes)}.");
+            string most = TextFile.SizeText(PreferenceFormat.MostBytes);
+            Log.Warning($"The preferences are not saved in {path}: they would take more than {most}.");
             return;
         }
         Attempt(() => Replace(bytes));

@@ -58,7 +58,8 @@ static partial class PreferenceFormat
         _ => 2,
     };
 
-    static string NumberText(object number) => number is float value ? FloatText(value) : ((int)number).ToString(CultureInfo.InvariantCulture);
+    static string NumberText(object number) =>
+        number is float value ? FloatText(value) : ((int)number).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>
     /// The shortest text that reads back as the float. "R" gives the fewest digits, but either notation may be the shorter

@@ -49,7 +49,8 @@ static class PictureNames
 
     /// <summary>Whether the attribute is written, under the name that it has.</summary>
     static bool IsWritten(XAttribute attribute) =>
-        attribute.Name == PictureText.Link + "href" || attribute.Name.Namespace == XNamespace.None && Attributes.Contains(attribute.Name.LocalName);
+        attribute.Name == PictureText.Link + "href"
+        || attribute.Name.Namespace == XNamespace.None && Attributes.Contains(attribute.Name.LocalName);
 
     /// <summary>The name that the attribute's differs from only in case: a picture that means it must spell it so.</summary>
     public static string? MeantSpelling(XAttribute attribute) =>
@@ -107,7 +108,10 @@ static class PictureNames
         string trimmed = property.Trim(CssSpaces);
         return string.Create(trimmed.Length, trimmed, static (name, text) =>
         {
-            for (int i = 0; i < name.Length; i++) name[i] = char.IsAsciiLetterUpper(text[i]) ? char.ToLowerInvariant(text[i]) : text[i];
+            for (int i = 0; i < name.Length; i++)
+            {
+                name[i] = char.IsAsciiLetterUpper(text[i]) ? char.ToLowerInvariant(text[i]) : text[i];
+            }
         });
     }
 }

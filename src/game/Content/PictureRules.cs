@@ -194,7 +194,10 @@ static partial class PictureRules
                 return depth + known.Depth - 1 <= PictureText.MostDepth ? known : throw TooDeep();
             if (depth > PictureText.MostDepth) throw TooDeep();
             if (!open.Add(element))
-                throw new ContentException(path, $"refers to \"{TextFile.Excerpt($"#{(string?)element.Attribute("id")}")}\" from inside it");
+            {
+                string reference = TextFile.Excerpt($"#{(string?)element.Attribute("id")}");
+                throw new ContentException(path, $"refers to \"{reference}\" from inside it");
+            }
 
             bool isFiltered = PropertiesOf(element).Any(property => property is ("filter", _) && !property.Value.Trim().Equals("none", StringComparison.OrdinalIgnoreCase));
             var size = new Size(1, Geometry(element), 1, isFiltered ? 1 : 0);

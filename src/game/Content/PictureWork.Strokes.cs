@@ -80,8 +80,11 @@ static partial class PictureWork
                 case CubicToPathCommand cubic:
                     SKPoint c0 = at, c1 = new(cubic.X0, cubic.Y0), c2 = new(cubic.X1, cubic.Y1), c3 = new(cubic.X2, cubic.Y2);
                     double first = Turn(Minus(c1, c0), Minus(c2, c1)), second = Turn(Minus(c2, c1), Minus(c3, c2));
-                    Curve(Heading(Minus(c1, c0), Minus(c2, c0), Minus(c3, c0)), Heading(Minus(c3, c2), Minus(c3, c1), Minus(c3, c0)),
-                        Math.Abs(first) + Math.Abs(second), CubicCost);
+                    Curve(
+                        Heading(Minus(c1, c0), Minus(c2, c0), Minus(c3, c0)),
+                        Heading(Minus(c3, c2), Minus(c3, c1), Minus(c3, c0)),
+                        Math.Abs(first) + Math.Abs(second),
+                        CubicCost);
                     // Turning one way and then back, as in an S, it keeps to one side and has none.
                     double sweep = Math.Abs(first + second);
                     if (sweep > Math.PI) Cusp();

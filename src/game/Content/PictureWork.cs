@@ -7,8 +7,8 @@ namespace Varnicle;
 /// <summary>
 /// How much work the drawing of a picture will be, read off the library's list of drawing commands before anything is drawn.
 /// The unit is the blending of one pixel. Each command counts the pixels that it may cover, as its bounds and the clip allow,
-/// and the length of its outline, with what a stroke's joins, caps and curves add to it: the rasteriser's cost follows both. The weights were measured against real drawing, so that
-/// the count stays above the work, whatever the picture holds.
+/// and the length of its outline, with what a stroke's joins, caps and curves add to it: the rasteriser's cost follows both.
+/// The weights were measured against real drawing, so that the count stays above the work, whatever the picture holds.
 /// </summary>
 static partial class PictureWork
 {
