@@ -1,5 +1,3 @@
-using System.Buffers;
-using System.Security.Cryptography;
 using System.Text.Json;
 
 namespace Kestrune.Engine;
@@ -12,23 +10,9 @@ namespace Kestrune.Engine;
 /// writes only a draft that it has just made, which a rename then puts in place. Whatever else stands at its name, a folder, a
 /// link or a pipe, is set aside as an unreadable file is, so that the save lands and nothing outside the folder is touched.
 /// </remarks>
-sealed class PreferenceFile(string folder)
+sealed partial class PreferenceFile(string folder)
 {
     const string FileName = "prefs.json";
-
-    /// <summary>
-    /// Each save drafts under a name of its own, <c>prefs.json.</c>, random hexadecimal digits, <c>.tmp</c>, so that it never
-    /// opens what a killed run, another copy of the program or anyone else left under a fixed name.
-    /// </summary>
-    const string DraftStart = FileName + ".", DraftEnd = ".tmp";
-
-    const int DraftDigits = 16;
-
-    /// <summary>
-    /// A killed run leaves at most one draft, so a start that removes this many keeps up, and a folder filled with them does
-    /// not hold up the start.
-    /// </summary>
-    const int MostDraftsRemoved = 100;
 
     readonly string path = Path.Combine(folder, FileName);
     bool isUnreadableFileInPlace;
@@ -73,7 +57,7 @@ sealed class PreferenceFile(string folder)
         if (isUnreadableFileInPlace) SetUnreadableFileAside();
 
         // A new file or none: whatever already stands at the name, a dangling link included, is neither opened nor followed.
-        string draft = Path.Combine(folder, DraftStart + RandomNumberGenerator.GetHexString(DraftDigits, true) + DraftEnd);
+        string draft = NewDraftName();
         var stream = new FileStream(draft, FileMode.CreateNew, FileAccess.Write, FileShare.None);
         try
         {
@@ -145,51 +129,7 @@ sealed class PreferenceFile(string folder)
         return free;
     }
 
-    /// <summary>
-    /// Removes the drafts of runs that were killed while saving. Another copy of the program that is saving at this moment
-    /// may lose its draft, and then saves again at its next change.
-    /// </summary>
-    void RemoveLeftoverDrafts()
-    {
-        if (!Directory.Exists(folder)) return;
-
-        try
-        {
-            var drafts = Directory.EnumerateFileSystemEntries(folder, DraftStart + "*")
-                .Where(entry => IsDraftName(Path.GetFileName(entry.AsSpan())))
-                .Take(MostDraftsRemoved)
-                .ToList();
-            foreach (string draft in drafts) Remove(draft);
-        }
-        catch (Exception trouble) when (UserFolder.IsFileTrouble(trouble))
-        {
-            // The folder cannot be listed: the save that follows reports it, if it matters.
-        }
-    }
-
-    static bool IsDraftName(ReadOnlySpan<char> name) =>
-        name.Length == DraftStart.Length + DraftDigits + DraftEnd.Length
-        && name.StartsWith(DraftStart, StringComparison.Ordinal)
-        && name.EndsWith(DraftEnd, StringComparison.Ordinal)
-        && !name[DraftStart.Length..^DraftEnd.Length].ContainsAnyExcept(HexDigits);
-
-    static readonly SearchValues<char> HexDigits = SearchValues.Create("0123456789abcdef");
-
     static bool IsLink(string path) => new FileInfo(path).LinkTarget is not null;
-
-    /// <summary>Deleting removes a link itself, never what it names, and refuses a folder.</summary>
-    static void Remove(string draft)
-    {
-        try
-        {
-            if (!IsLink(draft) && Directory.Exists(draft)) return;
-            File.Delete(draft);
-        }
-        catch (Exception trouble) when (UserFolder.IsFileTrouble(trouble))
-        {
-            // Another copy of the program holds it open; a later start removes it.
-        }
-    }
 
     // A folder that stays closed is reported once, not at every save.
     void Attempt(Action change)

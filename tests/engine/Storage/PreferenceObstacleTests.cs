@@ -49,6 +49,7 @@ public sealed class PreferenceObstacleTests : IDisposable
         "a file with no permissions",
     ];
 
+    /// <summary>The store's own name, the one that a draft of a fixed name would have, and the first for a broken file.</summary>
     public static TheoryData<string, string> ObstaclesAndPlaces => new(
         from obstacle in Obstacles
         from place in new[] { "prefs.json", "prefs.json.tmp", "prefs.unreadable-1.json" }
