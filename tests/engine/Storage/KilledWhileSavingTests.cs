@@ -27,6 +27,7 @@ public sealed class KilledWhileSavingTests
             Assert.Equal(Saver.NotesOn(level), stored.GetString(Saver.NotesKey));
         }
 
-        Assert.Empty(Directory.GetFiles(folder.Root).Except([folder["prefs.json"], folder["prefs.json.tmp"]]));
+        // Each start removes the draft that the kill before it may have left.
+        Assert.Equal([folder["prefs.json"]], Directory.GetFileSystemEntries(folder.Root));
     }
 }

@@ -111,11 +111,12 @@ public sealed class PreferenceTests : IDisposable
     }
 
     [Fact]
-    public void AFailedSaveWarnsOnceKeepsTheOldFileAndIsMadeUpForLater()
+    public void AFailedSaveWarnsOnceAndIsMadeUpForLater()
     {
-        File.WriteAllText(folder["prefs.json"], """{"ints":{"level":1}}""");
-        Directory.CreateDirectory(folder["prefs.json.tmp"]);
-        var store = test.World.Preferences = PreferenceStore.Open(folder.Root);
+        // A file where the folder should be: no save can land until it is gone.
+        string home = folder["home"];
+        File.WriteAllText(home, "in the way");
+        var store = test.World.Preferences = PreferenceStore.Open(home);
 
         foreach (int level in new[] { 2, 3 })
         {
@@ -123,12 +124,10 @@ public sealed class PreferenceTests : IDisposable
             test.Step(2);
         }
         Assert.Equal((3, 1), (store.GetInt("level"), Warnings));
-        Assert.Equal(1, PreferenceStore.Open(folder.Root).GetInt("level"));
+        Assert.Equal("in the way", File.ReadAllText(home));
 
-        // What a killed process leaves behind.
-        Directory.Delete(folder["prefs.json.tmp"]);
-        File.WriteAllText(folder["prefs.json.tmp"], new string('{', 500));
+        File.Delete(home);
         store.Save();
-        Assert.Equal(3, PreferenceStore.Open(folder.Root).GetInt("level"));
+        Assert.Equal(3, PreferenceStore.Open(home).GetInt("level"));
     }
 }

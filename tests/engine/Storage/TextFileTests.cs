@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Kestrune.Engine.Tests;
 
 public sealed class TextFileTests : IDisposable
@@ -88,8 +86,7 @@ public sealed class TextFileTests : IDisposable
     /// </summary>
     string PipeWithAWriter()
     {
-        string path = folder["pipe"];
-        using (var mkfifo = Process.Start("mkfifo", path)) mkfifo.WaitForExit();
+        string path = folder.Pipe("pipe");
         pipeWriter = Task.Run(() => File.WriteAllText(path, "\"a text\""));
         return path;
     }
