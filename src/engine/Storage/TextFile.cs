@@ -59,8 +59,8 @@ public static class TextFile
 
     /// <summary>
     /// What a sentence quotes of a text from such a file: the whole of a short one, the start of a long one, which may be as
-    /// long as the file. A character that would break the sentence's line or its encoding, such as a line break or half of a
-    /// surrogate pair, is shown as U+FFFD.
+    /// long as the file. A character that would break the sentence's line or its encoding, such as a line break, a direction
+    /// override or half of a surrogate pair, is shown as U+FFFD, as <see cref="OutsideText"/> shows it.
     /// </summary>
     /// <param name="mostLetters">Of the excerpt, with the "..." that ends a shortened one.</param>
     public static string Excerpt(string text, int mostLetters = 60)
@@ -73,7 +73,7 @@ public static class TextFile
         for (int at = 0; at < text.Length;)
         {
             var status = Rune.DecodeFromUtf16(text.AsSpan(at), out var rune, out int length);
-            if (status != OperationStatus.Done || Rune.IsControl(rune)) rune = Rune.ReplacementChar;
+            if (status != OperationStatus.Done || OutsideText.IsHidden(rune)) rune = Rune.ReplacementChar;
             if (excerpt.Length + rune.Utf16SequenceLength > room) break;
 
             excerpt.Append(rune.ToString());

@@ -167,6 +167,30 @@ public sealed class BadLevelTests : IDisposable
         Assert.Equal(1, game.World.Preferences.GetInt("Dabro.LevelIndex"));
     }
 
+    /// <summary>
+    /// A folder's name with every kind of character that could end a line or turn it, around a forged entry of the log. Its
+    /// sentence reaches the log and stderr as one line, the name shown with U+FFFD for each such character.
+    /// </summary>
+    [Fact]
+    public void AFolderNameCannotWriteALineOfItsOwn()
+    {
+        const string Forged = "12:00:00.000 Info: [SDKService] LogLevelStart( 0 )";
+        string folder = Write($"01-ball\n{Forged}\r\n\u0007\u001B[2K\u0085\u009B\u2028\u2029\u202E\u2066end", json: "oops");
+        var errorOutput = new StringWriter();
+        using var logFolder = new ScratchFolder();
+
+        var refusal = Assert.Throws<ContentException>(() => LevelReader.ReadAll(levels));
+        using (new LogFile(logFolder.Root, errorOutput)) Log.Error(refusal.Message, refusal);
+
+        string shown = $"{levels}/01-ball\uFFFD{Forged}\uFFFD\uFFFD\uFFFD\uFFFD[2K\uFFFD\uFFFD\uFFFD\uFFFD\uFFFD\uFFFDend";
+        Assert.Equal($"{shown}/level.json is not valid JSON (line 1).", refusal.Message);
+        Assert.True(Directory.Exists(folder));
+        string[] lines = [.. File.ReadAllLines(logFolder["log.txt"]), .. errorOutput.ToString().Split(Environment.NewLine)];
+        // In each, the entry and the first line of its exception.
+        Assert.Equal(4, lines.Count(line => line.Contains(Forged, StringComparison.Ordinal)));
+        Assert.All(lines, line => Assert.Matches($@"^(\S+ Error: |Error: |{LogFile.Indent}|$)", line));
+    }
+
     /// <summary>The start of a long name, as much of it as a sentence quotes.</summary>
     static readonly string Start = new('a', 57);
 
