@@ -10,7 +10,7 @@ namespace Kestrune.Engine;
 /// </summary>
 public static class TextFile
 {
-    public const int Megabyte = 1 << 20;
+    public const int Megabyte = 1 << 20, Kilobyte = 1 << 10;
 
     static readonly UTF8Encoding strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
@@ -82,5 +82,6 @@ public static class TextFile
         return isWhole ? excerpt.ToString() : excerpt.Append(Cut).ToString();
     }
 
-    internal static string SizeText(int bytes) => bytes % Megabyte == 0 ? $"{bytes / Megabyte} MB" : $"{bytes} bytes";
+    internal static string SizeText(int bytes) =>
+        bytes % Megabyte == 0 ? $"{bytes / Megabyte} MB" : bytes % Kilobyte == 0 ? $"{bytes / Kilobyte} KB" : $"{bytes} bytes";
 }

@@ -73,7 +73,7 @@ public sealed class BadLevelTests : IDisposable
     [InlineData("begin", "a", 87, "\\n", null)]
     [InlineData("begin", "a", 88, "\\n", 133)]
     [InlineData("begin", "<b></b>", 19, "", 133)]
-    [InlineData("begin", "<", 500_000, "", 500_000)]
+    [InlineData("begin", "<", 60_000, "", 60_000)]
     [InlineData("praise", "a", 133, "", 133)]
     [InlineData("text", "a", 133, "", 133)]
     public void ATextLongerThanACardShowsIsRefusedWithItsKeyAndLine(string key, string piece, int times, string end, int? count)
@@ -108,7 +108,7 @@ public sealed class BadLevelTests : IDisposable
 
     [Theory]
     [InlineData("Latin-1", "is not UTF-8 text")]
-    [InlineData("a byte too long", "is larger than 1 MB")]
+    [InlineData("a byte too long", "is larger than 64 KB")]
     [InlineData("a link to /dev/zero", "is not a regular file")]
     public void ALevelFileMustBeARegularFileOfModestUtf8Text(string shape, string fault)
     {
@@ -117,7 +117,7 @@ public sealed class BadLevelTests : IDisposable
         if (shape == "a link to /dev/zero") File.CreateSymbolicLink(path, "/dev/zero");
         else if (shape == "Latin-1")
             File.WriteAllText(path, Json.Replace("Hello.", "Olá.", StringComparison.Ordinal), Encoding.Latin1);
-        else File.WriteAllText(path, Json.PadRight(TextFile.Megabyte + 1));
+        else File.WriteAllText(path, Json.PadRight(LevelReader.MostLevelBytes + 1));
 
         AssertRefused($"{path} {fault}.");
     }
@@ -131,6 +131,34 @@ public sealed class BadLevelTests : IDisposable
         File.Delete(path);
 
         AssertRefused($"{path} is missing.");
+    }
+
+    /// <summary>The folder is listed no further than the bound, whatever else it holds.</summary>
+    [Theory]
+    [InlineData(LevelReader.MostLevels + 1, 0, "holds more than 100 levels")]
+    [InlineData(1, LevelReader.MostEntries, "holds more than 1000 entries")]
+    public void TheLevelsFolderHoldsNoMoreThanTheStartCanRead(int levelCount, int fileCount, string fault)
+    {
+        for (int number = 1; number <= levelCount; number++) Write($"{number:D3}-ball");
+        for (int number = 1; number <= fileCount; number++) File.WriteAllText(Path.Combine(levels, $"{number}.txt"), "");
+
+        AssertRefused($"{levels} {fault}.");
+    }
+
+    [Fact]
+    public void OnlyTheLoadedLevelsPlacesStand()
+    {
+        using var game = PlayedGame.Headless();
+        game.SkipSplash();
+
+        foreach (int level in (int[])[1, 2, 2, 3])
+        {
+            game.Game.LevelIndex = level - 1;
+            game.Game.LoadLevel();
+        }
+
+        int places = game.Levels[2].Layers.Sum(layer => layer.Table.Dabs.Count + 1);
+        Assert.Equal(places, game.Game.Object.GetAllInTree<DabroPlace>(includeInactive: true).Length);
     }
 
     [Theory]
@@ -196,7 +224,7 @@ public sealed class BadLevelTests : IDisposable
 
     /// <summary>
     /// A name of 900,000 letters in each place where a sentence quotes one (<c>{name}</c>), or of 450,000 where the file must
-    /// hold it twice (<c>{half}</c>).
+    /// hold it twice (<c>{half}</c>); a level's file holds a tenth as many, as it is at most 64 KB.
     /// </summary>
     public static TheoryData<string, string, string, string> LongNames => new()
     {
@@ -220,8 +248,9 @@ public sealed class BadLevelTests : IDisposable
     [MemberData(nameof(LongNames))]
     public void ASentenceQuotesOnlyTheStartOfALongName(string file, string sound, string broken, string fault)
     {
-        string text = broken.Replace("{name}", new('a', 900_000), StringComparison.Ordinal)
-            .Replace("{half}", new('a', 450_000), StringComparison.Ordinal);
+        int length = file == "level.json" ? 60_000 : 900_000;
+        string text = broken.Replace("{name}", new('a', length), StringComparison.Ordinal)
+            .Replace("{half}", new('a', length / 2), StringComparison.Ordinal);
         string folder = file == "level.json"
             ? Write("01-ball", json: Json.Replace(sound, text, StringComparison.Ordinal))
             : Write("01-ball", svg: Svg.Replace(sound, text, StringComparison.Ordinal));
