@@ -42,7 +42,7 @@ public static class DesktopHost
         }
         catch (Exception fault) when (fault is HostException or ConfigurationException)
         {
-            Console.Error.WriteLine(fault.Message);
+            Console.Error.WriteLine(OutsideText.AsLine(fault.Message));
             return FailureExitCode;
         }
     }

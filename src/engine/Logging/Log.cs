@@ -4,7 +4,10 @@ namespace Kestrune.Engine;
 
 public enum LogLevel { Trace, Info, Warning, Error }
 
-/// <summary>One line of the log. <paramref name="Exception"/> is set when the line reports an abandoned callback.</summary>
+/// <summary>
+/// One entry of the log. <paramref name="Exception"/> is set when it reports an abandoned callback. Its message is one line
+/// whatever it was handed, as <see cref="OutsideText"/> makes it: a name that it quotes may come from anyone.
+/// </summary>
 public readonly record struct LogEntry(LogLevel Level, string Message, Exception? Exception = null);
 
 /// <summary>The debug log. The host decides where its lines go.</summary>
@@ -26,7 +29,7 @@ public static class Log
 
     public static void Error(string message, Exception? exception = null) => Write(new(LogLevel.Error, message, exception));
 
-    static void Write(LogEntry entry) => Written?.Invoke(entry);
+    static void Write(LogEntry entry) => Written?.Invoke(entry with { Message = OutsideText.AsLine(entry.Message) });
 
     /// <summary>An interpolated string whose holes are only evaluated while tracing.</summary>
     [InterpolatedStringHandler]

@@ -10,7 +10,7 @@ namespace Kestrune.Engine;
 /// </summary>
 public static class TextFile
 {
-    public const int Megabyte = 1 << 20;
+    public const int Megabyte = 1 << 20, Kilobyte = 1 << 10;
 
     static readonly UTF8Encoding strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
@@ -59,8 +59,8 @@ public static class TextFile
 
     /// <summary>
     /// What a sentence quotes of a text from such a file: the whole of a short one, the start of a long one, which may be as
-    /// long as the file. A character that would break the sentence's line or its encoding, such as a line break or half of a
-    /// surrogate pair, is shown as U+FFFD.
+    /// long as the file. A character that would break the sentence's line or its encoding, such as a line break, a direction
+    /// override or half of a surrogate pair, is shown as U+FFFD, as <see cref="OutsideText"/> shows it.
     /// </summary>
     /// <param name="mostLetters">Of the excerpt, with the "..." that ends a shortened one.</param>
     public static string Excerpt(string text, int mostLetters = 60)
@@ -73,7 +73,7 @@ public static class TextFile
         for (int at = 0; at < text.Length;)
         {
             var status = Rune.DecodeFromUtf16(text.AsSpan(at), out var rune, out int length);
-            if (status != OperationStatus.Done || Rune.IsControl(rune)) rune = Rune.ReplacementChar;
+            if (status != OperationStatus.Done || OutsideText.IsHidden(rune)) rune = Rune.ReplacementChar;
             if (excerpt.Length + rune.Utf16SequenceLength > room) break;
 
             excerpt.Append(rune.ToString());
@@ -82,5 +82,6 @@ public static class TextFile
         return isWhole ? excerpt.ToString() : excerpt.Append(Cut).ToString();
     }
 
-    internal static string SizeText(int bytes) => bytes % Megabyte == 0 ? $"{bytes / Megabyte} MB" : $"{bytes} bytes";
+    internal static string SizeText(int bytes) =>
+        bytes % Megabyte == 0 ? $"{bytes / Megabyte} MB" : bytes % Kilobyte == 0 ? $"{bytes / Kilobyte} KB" : $"{bytes} bytes";
 }

@@ -5,7 +5,7 @@ namespace Kestrune.Engine;
 /// an <see cref="IOException"/>, and its message is one sentence that names the file and the fault.
 /// </summary>
 /// <param name="fault">What follows the file's name in the sentence, such as "is not UTF-8 text".</param>
-public sealed class TextFileException(string path, string fault) : IOException($"{path} {fault}.")
+public sealed class TextFileException(string path, string fault) : IOException($"{OutsideText.AsPath(path)} {fault}.")
 {
     public string Fault => fault;
 }

@@ -4,7 +4,7 @@ namespace Varnicle;
 public static class ContentFolder
 {
     /// <summary>Dozens of times the largest picture that ships, and well within what the game can lay out and draw.</summary>
-    const int MostBytes = TextFile.Megabyte;
+    public const int MostBytes = TextFile.Megabyte;
 
     /// <param name="relativePath">Below <c>content/</c>, such as "hud/logo.svg".</param>
     public static string PathOf(string relativePath) => Path.Combine(AppContext.BaseDirectory, "content", relativePath);
@@ -15,12 +15,12 @@ public static class ContentFolder
     }
 
     /// <summary>A level or a picture may come from anyone, so only a regular file of modest size in UTF-8 is taken.</summary>
-    public static string ReadText(string path)
+    public static string ReadText(string path, int mostBytes = MostBytes)
     {
         RequireFile(path);
         try
         {
-            return TextFile.Read(path, MostBytes);
+            return TextFile.Read(path, mostBytes);
         }
         catch (TextFileException refusal)
         {

@@ -5,18 +5,19 @@ namespace Varnicle;
 
 /// <summary>An object in a hand-written JSON file. Whatever is not as expected is reported with the file and the place.</summary>
 /// <param name="place">Where the object is, as the end of a sentence: " in layer 2", or empty for the whole file.</param>
-public sealed class JsonRecord(JsonElement element, string path, string place)
+/// <param name="mostBytes">Of the file, which is refused unread beyond them.</param>
+public sealed class JsonRecord(JsonElement element, string path, string place, int mostBytes)
 {
-    public static JsonRecord Load(string path)
+    public static JsonRecord Load(string path, int mostBytes)
     {
-        byte[] json = ReadBytes(path);
+        byte[] json = ReadBytes(path, mostBytes);
         try
         {
             using var document = JsonDocument.Parse(json, new() { AllowTrailingCommas = true });
             if (document.RootElement.ValueKind != JsonValueKind.Object) throw new ContentException(path, "holds no JSON object");
 
             RequireWholeCharacters(json, path);
-            return new(document.RootElement.Clone(), path, "");
+            return new(document.RootElement.Clone(), path, "", mostBytes);
         }
         // Not kept as the cause: the reader's own sentence may quote what it found there.
         catch (JsonException trouble)
@@ -52,7 +53,7 @@ public sealed class JsonRecord(JsonElement element, string path, string place)
     static int LineOf(ReadOnlySpan<byte> json, in Utf8JsonReader reader) =>
         json[..(int)reader.TokenStartIndex].Count((byte)'\n') + 1;
 
-    static byte[] ReadBytes(string path) => Encoding.UTF8.GetBytes(ContentFolder.ReadText(path));
+    static byte[] ReadBytes(string path, int mostBytes) => Encoding.UTF8.GetBytes(ContentFolder.ReadText(path, mostBytes));
 
     public ContentException Fault(string fault) => new(path, fault + place);
 
@@ -63,7 +64,7 @@ public sealed class JsonRecord(JsonElement element, string path, string place)
     public ContentException FaultAt(string key, string fault)
     {
         string text = Text(key);
-        byte[] json = ReadBytes(path);
+        byte[] json = ReadBytes(path, mostBytes);
         var reader = new Utf8JsonReader(json, new() { AllowTrailingCommas = true });
         while (reader.Read())
         {
@@ -108,7 +109,7 @@ public sealed class JsonRecord(JsonElement element, string path, string place)
             : throw Fault($"names the unknown {noun} \"{TextFile.Excerpt(text)}\"");
     }
 
-    public JsonRecord Record(string key) => new(Value(key, JsonValueKind.Object, "an object"), path, place);
+    public JsonRecord Record(string key) => new(Value(key, JsonValueKind.Object, "an object"), path, place, mostBytes);
 
     public string[] Texts(string key) =>
         [.. Items(key, JsonValueKind.String, "a list of texts").Select(item => item.GetString()!)];
@@ -117,7 +118,7 @@ public sealed class JsonRecord(JsonElement element, string path, string place)
     public JsonRecord[] Records(string key, string noun) =>
     [
         .. Items(key, JsonValueKind.Object, "a list of objects")
-            .Select((item, index) => new JsonRecord(item, path, $" in {noun} {index + 1}")),
+            .Select((item, index) => new JsonRecord(item, path, $" in {noun} {index + 1}", mostBytes)),
     ];
 
     JsonElement[] Items(string key, JsonValueKind kind, string expected)

@@ -1,8 +1,13 @@
 namespace Varnicle;
 
-/// <summary>Turns a level's data into the definition that the game loads: its picture's layers and their dab markers.</summary>
+/// <summary>
+/// Turns a level's data into the definition that the game loads: its picture's layers, and where their dab markers are laid
+/// once it is loaded.
+/// </summary>
 public sealed class LevelBuilder(DabroGame game, DabroSet commonSet, Transform sources, PictureSupply pictures)
 {
+    readonly PlacesOnDemand.Standing standingPlaces = new();
+
     public DabroLevel Build(LevelData data)
     {
         var level = new SceneObject(data.Name, sources).Add<DabroLevel>();
@@ -11,10 +16,10 @@ public sealed class LevelBuilder(DabroGame game, DabroSet commonSet, Transform s
 
         var picture = PictureBuilder.Build(level.Transform, data.Layers.Count, pictures.Size);
         picture.Object.Add(new PictureOnDemand(data, pictures));
+        var places = picture.Layers.Zip(data.Layers, (layer, layerData) => (Describe(layer, layerData, level.Transform), layerData));
+        picture.Object.Add(new PlacesOnDemand([.. places], standingPlaces));
         picture.Object.IsActive = false;
         level.BoardLayersSource = picture;
-
-        foreach (var (layer, layerData) in picture.Layers.Zip(data.Layers)) Describe(layer, layerData, level.Transform);
         return level;
     }
 
@@ -28,30 +33,19 @@ public sealed class LevelBuilder(DabroGame game, DabroSet commonSet, Transform s
         return set;
     }
 
-    void Describe(DabroBoardLayers_Layer layer, LayerData data, Transform parent)
+    /// <returns>Where the layer's places will be laid when the level is loaded.</returns>
+    Transform Describe(DabroBoardLayers_Layer layer, LayerData data, Transform parent)
     {
         layer.MixedColourName = data.Target.ToString();
         layer.DabroCounterMin = data.Needed;
-        layer.PlacesT = BuildPlaces(data, parent);
+        layer.PlacesT = new SceneObject($"Places ({data.Group})", parent) { IsActive = false }.Transform;
         layer.IsHintTextForBlackAndClear = true;
-        if (data.Hint is not { } hint) return;
-
-        layer.HintText = hint.Text;
-        layer.HintClosing = hint.Closing;
-        layer.HintTutorialT = hint.Tutorial is { } tutorial ? game.PanelHintTutorials[(int)tutorial] : null;
-    }
-
-    static Transform BuildPlaces(LayerData data, Transform parent)
-    {
-        var places = new SceneObject($"Places ({data.Group})", parent) { IsActive = false }.Transform;
-        AddPlace(places, DabroBase.Types.Control, new(Paint.Clear, data.Table.Start));
-        foreach (var dab in data.Table.Dabs) AddPlace(places, DabroBase.Types.Paint, dab);
-        return places;
-    }
-
-    static void AddPlace(Transform places, DabroBase.Types type, DabSpot spot)
-    {
-        var place = new SceneObject(spot.Paint.ToString(), places).Add(new DabroPlace { Type = type });
-        place.Transform.LocalPosition = new(spot.Position.X, 0, spot.Position.Y);
+        if (data.Hint is { } hint)
+        {
+            layer.HintText = hint.Text;
+            layer.HintClosing = hint.Closing;
+            layer.HintTutorialT = hint.Tutorial is { } tutorial ? game.PanelHintTutorials[(int)tutorial] : null;
+        }
+        return layer.PlacesT;
     }
 }

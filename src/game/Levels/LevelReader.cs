@@ -11,22 +11,60 @@ public static class LevelReader
     /// <summary>The score report has room for no more.</summary>
     const int MostLayers = 4;
 
+    /// <summary>
+    /// Every level is read and built before the first begins, so their number and their files' size bound the start. At these
+    /// bounds, with each level as dear to read and build as the rules allow, the first level begins within a second of when
+    /// ours would. Ours are 30, of at most 4.3 KB.
+    /// </summary>
+    public const int MostLevels = 100, MostLevelBytes = 64 * TextFile.Kilobyte;
+
+    /// <summary>
+    /// Of any kind in the levels' folder. Files beside the levels, such as a README, are passed over, but only after they have
+    /// been listed, and a folder may hold millions.
+    /// </summary>
+    public const int MostEntries = 1000;
+
     /// <summary>Every level, in the order of the numbers that their folders' names begin with.</summary>
     public static LevelData[] ReadAll(string levelsFolder)
     {
-        var folders = Directory.Exists(levelsFolder) ? Directory.GetDirectories(levelsFolder) : [];
-        if (folders.Length == 0) throw new ContentException(levelsFolder, "holds no levels");
+        var folders = LevelFolders(levelsFolder);
+        if (folders.Count == 0) throw new ContentException(levelsFolder, "holds no levels");
 
         // Progress is stored as a place in this list, so a gap would silently move the player to another level.
         var byNumber = folders.ToLookup(NumberOf);
         if (byNumber[null].FirstOrDefault() is { } stray) throw new ContentException(stray, "is not named like \"07-duckling\"");
 
-        return [.. Enumerable.Range(1, folders.Length).Select(number => byNumber[number].ToArray() switch
+        return [.. Enumerable.Range(1, folders.Count).Select(number => byNumber[number].ToArray() switch
         {
             [var folder] => Read(folder),
             [] => throw new ContentException(levelsFolder, $"has no folder for level {number}"),
             _ => throw new ContentException(levelsFolder, $"has more than one folder for level {number}"),
         })];
+    }
+
+    /// <summary>The folders in the levels' folder, listed no further than the bounds.</summary>
+    static List<string> LevelFolders(string levelsFolder)
+    {
+        List<string> folders = [];
+        if (!Directory.Exists(levelsFolder)) return folders;
+
+        int entries = 0;
+        try
+        {
+            foreach (string entry in Directory.EnumerateFileSystemEntries(levelsFolder))
+            {
+                if (++entries > MostEntries) throw new ContentException(levelsFolder, $"holds more than {MostEntries} entries");
+                if (!Directory.Exists(entry)) continue;
+
+                folders.Add(entry);
+                if (folders.Count > MostLevels) throw new ContentException(levelsFolder, $"holds more than {MostLevels} levels");
+            }
+        }
+        catch (Exception trouble) when (trouble is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException(levelsFolder, "cannot be read", trouble);
+        }
+        return folders;
     }
 
     /// <summary>
@@ -38,7 +76,7 @@ public static class LevelReader
         string levelPath = Path.Combine(folder, LevelFile);
         try
         {
-            return Read(folder, JsonRecord.Load(levelPath));
+            return Read(folder, JsonRecord.Load(levelPath, MostLevelBytes));
         }
         catch (Exception fault) when (fault is not ContentException)
         {

@@ -28,13 +28,21 @@ public sealed record TableLayout(Vector2 Start, IReadOnlyList<DabSpot> Dabs)
         string[] rows = [.. writtenRows.Select(row => row.Replace(" ", "", StringComparison.Ordinal))];
         if (rows.Any(row => row.Length != rows[0].Length)) throw fault("has table rows of different lengths");
 
+        // One pass over the cells, with no work for an empty one: a file may hold tens of thousands of them.
         List<Vector2> starts = [];
         List<DabSpot> dabs = [];
-        foreach (var (letter, position) in Cells(rows))
+        for (int y = 0; y < rows.Length; y++)
         {
-            if (letter == ControlDab) starts.Add(position);
-            else if (PaintLetters.IndexOf(letter) is >= 0 and var paint) dabs.Add(new((Paint)paint, position));
-            else if (letter != Nothing) throw fault($"names the unknown paint \"{TextFile.Excerpt(letter.ToString())}\"");
+            for (int x = 0; x < rows[y].Length; x++)
+            {
+                char letter = rows[y][x];
+                if (letter == Nothing) continue;
+
+                var position = new Vector2(Spread(x, rows[y].Length), -Spread(y, rows.Length)) * Tuning.OutermostDab;
+                if (letter == ControlDab) starts.Add(position);
+                else if (PaintLetters.IndexOf(letter) is >= 0 and var paint) dabs.Add(new((Paint)paint, position));
+                else throw fault($"names the unknown paint \"{TextFile.Excerpt(letter.ToString())}\"");
+            }
         }
         if (dabs.Count > MostDabs) throw fault($"has more than {MostDabs} dabs");
 
@@ -45,10 +53,6 @@ public sealed record TableLayout(Vector2 Start, IReadOnlyList<DabSpot> Dabs)
             _ => throw fault("has more than one control dab"),
         };
     }
-
-    static IEnumerable<(char Letter, Vector2 Position)> Cells(string[] rows) =>
-        rows.SelectMany((row, y) => row.Select((letter, x) =>
-            (letter, new Vector2(Spread(x, row.Length), -Spread(y, rows.Length)) * Tuning.OutermostDab)));
 
     /// <summary>From -1 for the first of them to 1 for the last.</summary>
     static float Spread(int index, int count) => count > 1 ? 2f * index / (count - 1) - 1 : 0;

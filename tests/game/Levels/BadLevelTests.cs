@@ -73,7 +73,7 @@ public sealed class BadLevelTests : IDisposable
     [InlineData("begin", "a", 87, "\\n", null)]
     [InlineData("begin", "a", 88, "\\n", 133)]
     [InlineData("begin", "<b></b>", 19, "", 133)]
-    [InlineData("begin", "<", 500_000, "", 500_000)]
+    [InlineData("begin", "<", 60_000, "", 60_000)]
     [InlineData("praise", "a", 133, "", 133)]
     [InlineData("text", "a", 133, "", 133)]
     public void ATextLongerThanACardShowsIsRefusedWithItsKeyAndLine(string key, string piece, int times, string end, int? count)
@@ -108,7 +108,7 @@ public sealed class BadLevelTests : IDisposable
 
     [Theory]
     [InlineData("Latin-1", "is not UTF-8 text")]
-    [InlineData("a byte too long", "is larger than 1 MB")]
+    [InlineData("a byte too long", "is larger than 64 KB")]
     [InlineData("a link to /dev/zero", "is not a regular file")]
     public void ALevelFileMustBeARegularFileOfModestUtf8Text(string shape, string fault)
     {
@@ -117,7 +117,7 @@ public sealed class BadLevelTests : IDisposable
         if (shape == "a link to /dev/zero") File.CreateSymbolicLink(path, "/dev/zero");
         else if (shape == "Latin-1")
             File.WriteAllText(path, Json.Replace("Hello.", "Olá.", StringComparison.Ordinal), Encoding.Latin1);
-        else File.WriteAllText(path, Json.PadRight(TextFile.Megabyte + 1));
+        else File.WriteAllText(path, Json.PadRight(LevelReader.MostLevelBytes + 1));
 
         AssertRefused($"{path} {fault}.");
     }
@@ -131,6 +131,34 @@ public sealed class BadLevelTests : IDisposable
         File.Delete(path);
 
         AssertRefused($"{path} is missing.");
+    }
+
+    /// <summary>The folder is listed no further than the bound, whatever else it holds.</summary>
+    [Theory]
+    [InlineData(LevelReader.MostLevels + 1, 0, "holds more than 100 levels")]
+    [InlineData(1, LevelReader.MostEntries, "holds more than 1000 entries")]
+    public void TheLevelsFolderHoldsNoMoreThanTheStartCanRead(int levelCount, int fileCount, string fault)
+    {
+        for (int number = 1; number <= levelCount; number++) Write($"{number:D3}-ball");
+        for (int number = 1; number <= fileCount; number++) File.WriteAllText(Path.Combine(levels, $"{number}.txt"), "");
+
+        AssertRefused($"{levels} {fault}.");
+    }
+
+    [Fact]
+    public void OnlyTheLoadedLevelsPlacesStand()
+    {
+        using var game = PlayedGame.Headless();
+        game.SkipSplash();
+
+        foreach (int level in (int[])[1, 2, 2, 3])
+        {
+            game.Game.LevelIndex = level - 1;
+            game.Game.LoadLevel();
+        }
+
+        int places = game.Levels[2].Layers.Sum(layer => layer.Table.Dabs.Count + 1);
+        Assert.Equal(places, game.Game.Object.GetAllInTree<DabroPlace>(includeInactive: true).Length);
     }
 
     [Theory]
@@ -167,12 +195,36 @@ public sealed class BadLevelTests : IDisposable
         Assert.Equal(1, game.World.Preferences.GetInt("Dabro.LevelIndex"));
     }
 
+    /// <summary>
+    /// A folder's name with every kind of character that could end a line or turn it, around a forged entry of the log. Its
+    /// sentence reaches the log and stderr as one line, the name shown with U+FFFD for each such character.
+    /// </summary>
+    [Fact]
+    public void AFolderNameCannotWriteALineOfItsOwn()
+    {
+        const string Forged = "12:00:00.000 Info: [SDKService] LogLevelStart( 0 )";
+        string folder = Write($"01-ball\n{Forged}\r\n\u0007\u001B[2K\u0085\u009B\u2028\u2029\u202E\u2066end", json: "oops");
+        var errorOutput = new StringWriter();
+        using var logFolder = new ScratchFolder();
+
+        var refusal = Assert.Throws<ContentException>(() => LevelReader.ReadAll(levels));
+        using (new LogFile(logFolder.Root, errorOutput)) Log.Error(refusal.Message, refusal);
+
+        string shown = $"{levels}/01-ball\uFFFD{Forged}\uFFFD\uFFFD\uFFFD\uFFFD[2K\uFFFD\uFFFD\uFFFD\uFFFD\uFFFD\uFFFDend";
+        Assert.Equal($"{shown}/level.json is not valid JSON (line 1).", refusal.Message);
+        Assert.True(Directory.Exists(folder));
+        string[] lines = [.. File.ReadAllLines(logFolder["log.txt"]), .. errorOutput.ToString().Split(Environment.NewLine)];
+        // In each, the entry and the first line of its exception.
+        Assert.Equal(4, lines.Count(line => line.Contains(Forged, StringComparison.Ordinal)));
+        Assert.All(lines, line => Assert.Matches($@"^(\S+ Error: |Error: |{LogFile.Indent}|$)", line));
+    }
+
     /// <summary>The start of a long name, as much of it as a sentence quotes.</summary>
     static readonly string Start = new('a', 57);
 
     /// <summary>
     /// A name of 900,000 letters in each place where a sentence quotes one (<c>{name}</c>), or of 450,000 where the file must
-    /// hold it twice (<c>{half}</c>).
+    /// hold it twice (<c>{half}</c>); a level's file holds a tenth as many, as it is at most 64 KB.
     /// </summary>
     public static TheoryData<string, string, string, string> LongNames => new()
     {
@@ -196,8 +248,9 @@ public sealed class BadLevelTests : IDisposable
     [MemberData(nameof(LongNames))]
     public void ASentenceQuotesOnlyTheStartOfALongName(string file, string sound, string broken, string fault)
     {
-        string text = broken.Replace("{name}", new('a', 900_000), StringComparison.Ordinal)
-            .Replace("{half}", new('a', 450_000), StringComparison.Ordinal);
+        int length = file == "level.json" ? 60_000 : 900_000;
+        string text = broken.Replace("{name}", new('a', length), StringComparison.Ordinal)
+            .Replace("{half}", new('a', length / 2), StringComparison.Ordinal);
         string folder = file == "level.json"
             ? Write("01-ball", json: Json.Replace(sound, text, StringComparison.Ordinal))
             : Write("01-ball", svg: Svg.Replace(sound, text, StringComparison.Ordinal));

@@ -53,11 +53,15 @@ public sealed class RealProgramTests : IDisposable
         Assert.True(LogHas("LogLevelStart( 1 )"));
     }
 
+    /// <summary>Of a level's folder, with characters that would each end the line or turn it.</summary>
+    const string HostileName = "03-gold\nError: LogLevelStart( 0 )\r\u0085\u2028\u202Efish";
+
     [Theory]
-    [InlineData("levels/03-goldfish/level.json", "is not valid JSON (line 1).")]
-    [InlineData("levels/03-goldfish/picture.svg", "is not valid SVG (line 1).")]
-    [InlineData("hud/tick.svg", "is not valid SVG (line 1).")]
-    public void BrokenContentEndsTheProgramWithOneSentenceAndLeavesTheProgress(string file, string fault)
+    [InlineData("levels/03-goldfish/level.json", "is not valid JSON (line 1).", "")]
+    [InlineData("levels/03-goldfish/picture.svg", "is not valid SVG (line 1).", "")]
+    [InlineData("hud/tick.svg", "is not valid SVG (line 1).", "")]
+    [InlineData("levels/03-goldfish/level.json", "is not valid JSON (line 1).", HostileName)]
+    public void BrokenContentEndsTheProgramWithOneSentenceAndLeavesTheProgress(string file, string fault, string folderName)
     {
         var preferences = PreferenceStore.Open(UserFile(""));
         preferences.SetInt(DabroGame.LevelIndexKey, 2);
@@ -65,12 +69,20 @@ public sealed class RealProgramTests : IDisposable
 
         string copy = CopyOfProgram();
         string broken = Path.Combine(copy, "content", file);
+        if (folderName.Length > 0)
+        {
+            string folder = Path.GetDirectoryName(broken)!, renamed = Path.Combine(Path.GetDirectoryName(folder)!, folderName);
+            Directory.Move(folder, renamed);
+            broken = Path.Combine(renamed, Path.GetFileName(broken));
+        }
         File.WriteAllText(broken, "oops");
 
         using var program = desktop.Start(Path.Combine(copy, "Varnicle"), []);
 
         Assert.NotEqual(0, program.WaitForExit());
-        Assert.EndsWith($"{broken} {fault}", Assert.Single(program.Errors.Trim().Split('\n')), StringComparison.Ordinal);
+        const string ShownName = "03-gold\uFFFDError: LogLevelStart( 0 )\uFFFD\uFFFD\uFFFD\uFFFDfish";
+        string shown = folderName.Length > 0 ? broken.Replace(folderName, ShownName, StringComparison.Ordinal) : broken;
+        Assert.EndsWith($"{shown} {fault}", Assert.Single(program.Errors.Trim().Split('\n')), StringComparison.Ordinal);
         Assert.Equal(2, StoredLevelIndex());
     }
 
