@@ -109,9 +109,12 @@ sealed partial class PictureReferences
     static bool IsNothing(string value) =>
         value.AsSpan().Trim() is var text && (text.IsEmpty || text.Equals("none", StringComparison.OrdinalIgnoreCase));
 
-    /// <summary>An address in quotes or without, and with spaces around it, as the library trims them.</summary>
+    /// <summary>
+    /// An address in quotes or without, and with spaces around it, as the library trims them. The spaces are taken whole, never
+    /// given back, so that a value of spaces that never closes is read once and not again from each of them.
+    /// </summary>
     [GeneratedRegex(
-        """^\s*url\(\s*(?:'(?<address>[^']*)'|"(?<address>[^"]*)"|(?<address>[^'"\s()]*))\s*\)(?<fallback>.*)$""",
+        """^\s*url\((?>\s*)(?:'(?<address>[^']*)'|"(?<address>[^"]*)"|(?<address>[^'"\s()]*))(?>\s*)\)(?<fallback>.*)$""",
         RegexOptions.IgnoreCase | RegexOptions.CultureInvariant | RegexOptions.Singleline)]
     private static partial Regex UrlPattern();
 }

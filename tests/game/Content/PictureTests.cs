@@ -55,6 +55,8 @@ public sealed class PictureTests : IDisposable
             "has a fill that is not url(#id), alone or before a colour: \"var(--paint, url(#g))\"" },
         { """<mask id="m"/><rect width="8" height="8" mask="url(#m) red"/>""",
             "has a mask that is not url(#id): \"url(#m) red\"" },
+        { $"""<rect width="8" height="8" fill="url({new string(' ', 500_000)}x"/>""",
+            $"has a fill that is not url(#id), alone or before a colour: \"url({new string(' ', 53)}...\"" },
         { $"""<g id="base">{Repeat("<g>", 10_000)}{Repeat("</g>", 10_000)}</g>""", "nests more than 32 deep" },
         { Chain(links: 40), "nests more than 32 deep, counting what its references bring in" },
         { UseBomb(levels: 7, width: 10), "has more than 10000 elements, counting every reference as a copy" },
