@@ -28,6 +28,7 @@ public class PictureBenchmarks
         ["too much overlap"] = Repeat(Square, 9_000),
         ["filter in capitals"] = $"""<g id="base"><rect width="8" height="8" FILTER="{Repeat("drop-shadow(3px 3px 20px red) ", 30)}"/></g>""",
         ["long name"] = $"""<{new string('a', 900_000)}/>""",
+        ["masks by escaped ids"] = MasksByEscapedIds(levels: 6, width: 10),
         ["too many copies"] = """<rect id="l0" width="1" height="1"/>""" + string.Concat(Enumerable.Range(1, 7)
             .Select(level => $"""<g id="l{level}">{Repeat($"""<use href="#l{level - 1}"/>""", 10)}</g>""")),
     };
@@ -35,7 +36,7 @@ public class PictureBenchmarks
     readonly string folder = Directory.CreateTempSubdirectory("pictures-").FullName;
 
     [Params("ours", "most elements", "most path", "most overlap", "most masks", "most gradients", "most strokes", "too much overlap",
-        "too much stroke", "too many copies", "filter in capitals", "long name")]
+        "too much stroke", "too many copies", "masks by escaped ids", "filter in capitals", "long name")]
     public string Picture { get; set; } = "";
 
     string path = "";
@@ -69,6 +70,20 @@ public class PictureBenchmarks
         {
             return false;
         }
+    }
+
+    /// <summary>
+    /// Masks of so many shapes, each masked by the mask below: a million layers at six deep and ten wide, if the library took
+    /// the escaped ids (<c>%6D</c> is "m") for the masks' own. Each id as written is that of a decoy of one small square.
+    /// </summary>
+    static string MasksByEscapedIds(int levels, int width)
+    {
+        const string Decoy = """<rect width="1" height="1" fill="white"/>""";
+        string masks = string.Concat(Enumerable.Range(1, levels).Select(level =>
+            $"""<mask id="%6D{level - 1}">{Decoy}</mask><mask id="m{level}">{Repeat(
+                $"""<rect width="8" height="8" fill="white" mask="url(#%6D{level - 1})"/>""", width)}</mask>"""));
+        return $"""<mask id="m0"><rect width="8" height="8" fill="white"/></mask>{masks}<mask id="%6D{levels}">{Decoy}</mask>"""
+            + $"""<rect width="8" height="8" fill="red" mask="url(#%6D{levels})"/>""";
     }
 
     static string Repeat(string text, int count) => string.Concat(Enumerable.Repeat(text, count));

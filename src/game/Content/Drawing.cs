@@ -18,7 +18,11 @@ public sealed class Drawing
     readonly string path;
     readonly XElement root;
 
-    Drawing(string path, XElement root) => (this.path, this.root) = (path, root);
+    /// <summary>The top-level groups, by the ids that the picture gave them: these are not written for the library.</summary>
+    readonly IReadOnlyDictionary<string, XElement> groups;
+
+    Drawing(string path, XElement root, IReadOnlyDictionary<string, XElement> groups) =>
+        (this.path, this.root, this.groups) = (path, root, groups);
 
     /// <summary>The width and height that the file gives itself.</summary>
     public Vector2 Size => new(Side("width"), Side("height"));
@@ -26,17 +30,18 @@ public sealed class Drawing
     public static Drawing Load(string path)
     {
         var root = PictureText.Parse(path, ContentFolder.ReadText(path));
-        PictureRules.Check(path, root);
-        return new(path, PictureNames.Written(root));
+        var (written, groups) = PictureNames.Written(root, PictureRules.Check(path, root));
+        return new(path, written, groups);
     }
 
-    /// <summary>One top-level group alone, in the same frame and with the same definitions.</summary>
+    /// <summary>One top-level group alone, in the same frame and with the same definitions, and with no groups in turn.</summary>
     public Drawing Group(string id)
     {
-        var group = root.Elements(PictureText.Svg + "g").FirstOrDefault(element => (string?)element.Attribute("id") == id)
-            ?? throw new ContentException(path, $"has no group \"{TextFile.Excerpt(id)}\"");
-        return new(path, new(root.Name, root.Attributes(), root.Elements(PictureText.Svg + "defs"), group));
+        var group = groups.GetValueOrDefault(id) ?? throw new ContentException(path, $"has no group \"{TextFile.Excerpt(id)}\"");
+        return new(path, new(root.Name, root.Attributes(), root.Elements(PictureText.Svg + "defs"), group), NoGroups);
     }
+
+    static readonly Dictionary<string, XElement> NoGroups = [];
 
     /// <summary>The drawing's frame stretched over so many pixels: straight alpha, rows from the bottom.</summary>
     public Color32[] Rasterize(int width, int height)

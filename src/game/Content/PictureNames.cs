@@ -71,31 +71,47 @@ static class PictureNames
         }
     }
 
-    /// <summary>The picture as the library will read it: the same elements, with only the names above.</summary>
-    public static XElement Written(XElement root)
+    /// <summary>
+    /// The picture as the library will read it: the same elements, with only the names above, and with the ids and references
+    /// that <paramref name="references"/> writes. Its top-level groups come with it under the ids that the picture gave them,
+    /// which the library is never given.
+    /// </summary>
+    public static (XElement Root, Dictionary<string, XElement> Groups) Written(XElement root, PictureReferences references)
     {
-        var written = WrittenElement(root);
+        var written = WrittenElement(root, references);
         written.Add(new XAttribute(XNamespace.Xmlns + "xlink", PictureText.Link.NamespaceName));
-        return written;
+
+        Dictionary<string, XElement> groups = [];
+        foreach (var (group, writtenGroup) in root.Elements().Zip(written.Elements()))
+        {
+            if (group.Name == PictureText.Svg + "g" && (string?)group.Attribute("id") is { } id) groups[id] = writtenGroup;
+        }
+        return (written, groups);
     }
 
     // Recursive: the depth was bounded before the tree was built.
-    static XElement WrittenElement(XElement element) =>
-        new(element.Name, WrittenAttributes(element), element.Elements().Select(WrittenElement));
+    static XElement WrittenElement(XElement element, PictureReferences references) => new(
+        element.Name,
+        WrittenAttributes(element, references),
+        element.Elements().Select(part => WrittenElement(part, references)));
 
-    static IEnumerable<XAttribute> WrittenAttributes(XElement element)
+    static IEnumerable<XAttribute> WrittenAttributes(XElement element, PictureReferences references)
     {
+        if (references.WrittenId(element) is { } id) yield return new("id", id);
+
         foreach (var attribute in element.Attributes().Where(IsWritten))
         {
-            if (attribute.Name.LocalName != "style")
+            string name = attribute.Name.LocalName;
+            if (name == "id") continue;
+            if (name != "style")
             {
-                yield return new(attribute.Name, attribute.Value);
+                yield return new(attribute.Name, references.Written(name, attribute.Value));
                 continue;
             }
 
             string style = string.Join(';', Declarations(attribute.Value)
                 .Where(declaration => Properties.Contains(declaration.Property))
-                .Select(declaration => $"{declaration.Property}:{declaration.Value}"));
+                .Select(declaration => $"{declaration.Property}:{references.Written(declaration.Property, declaration.Value)}"));
             if (style.Length > 0) yield return new(attribute.Name, style);
         }
     }

@@ -36,23 +36,20 @@ static partial class PictureRules
     /// </summary>
     const int MostFiltered = 32;
 
+    /// <summary>What each of the picture's references names, for the picture to be written with.</summary>
     /// <exception cref="ContentException">The picture breaks a rule.</exception>
-    public static void Check(string path, XElement root)
+    public static PictureReferences Check(string path, XElement root)
     {
         CheckSize(path, root);
 
-        Dictionary<string, XElement> ids = [];
-        foreach (var element in root.DescendantsAndSelf())
-        {
-            if ((string?)element.Attribute("id") is { } id && !ids.TryAdd(id, element))
-                throw new ContentException(path, $"has more than one element with the id \"{TextFile.Excerpt(id)}\"");
-        }
-        foreach (var element in root.DescendantsAndSelf()) CheckElement(path, element, ids);
+        var references = PictureReferences.In(path, root);
+        foreach (var element in root.DescendantsAndSelf()) CheckElement(path, element, references);
 
-        new Expansion(path, ids).Measure(root);
+        new Expansion(path, references).Measure(root);
+        return references;
     }
 
-    static void CheckElement(string path, XElement element, Dictionary<string, XElement> ids)
+    static void CheckElement(string path, XElement element, PictureReferences references)
     {
         string name = element.Name.LocalName;
         if (!PictureNames.Elements.Contains(name))
@@ -72,17 +69,9 @@ static partial class PictureRules
                 throw new ContentException(
                     path, $"has \"{TextFile.Excerpt(attribute.Name.LocalName)}\", which a picture spells \"{meant}\"");
         }
-        foreach (string reference in ReferencesOf(element))
-        {
-            if (!reference.StartsWith('#'))
-                throw new ContentException(path, $"refers to \"{TextFile.Excerpt(reference)}\" outside itself");
-            if (!ids.ContainsKey(reference[1..]))
-                throw new ContentException(path, $"refers to \"{TextFile.Excerpt(reference)}\", which it does not hold");
-        }
         foreach (var (property, value) in PropertiesOf(element))
         {
-            if (property == "filter" && !FilterPattern().IsMatch(value))
-                throw new ContentException(path, $"has a filter that is not url(#id): \"{TextFile.Excerpt(value)}\"");
+            references.Target(property, value);
             if (property is "in" or "in2" && value.Trim() is not ("SourceGraphic" or "SourceAlpha") || property == "result")
                 throw new ContentException(path, $"has a filter step that reads another's result (\"{property}\")");
         }
@@ -93,23 +82,27 @@ static partial class PictureRules
             case "filter" or "feMerge" when element.Elements().Count() > MostFilterSteps
                 || element.Elements().Count(step => step.Name.LocalName == "feGaussianBlur") > 1:
                 throw new ContentException(path, $"has a filter of more than {MostFilterSteps} steps or more than one blur");
-            case "clipPath" when !IsPlainClip(element, ids):
+            case "clipPath" when !IsPlainClip(element, references):
                 throw new ContentException(path, "has a clipPath that is not one plain shape");
             case "linearGradient" or "radialGradient" when element.Elements().Count() > MostStops:
                 throw new ContentException(path, $"has a gradient of more than {MostStops} stops");
         }
     }
 
-    /// <summary>One shape, or a use of one, that is not clipped itself.</summary>
-    static bool IsPlainClip(XElement clip, Dictionary<string, XElement> ids)
+    /// <summary>
+    /// One shape, or a use of one, that is not clipped itself. A use that names more than one element is held to each of
+    /// them, whichever the library takes.
+    /// </summary>
+    static bool IsPlainClip(XElement clip, PictureReferences references)
     {
         if (clip.Elements().ToList() is not [var part]) return false;
 
-        var shape = part.Name.LocalName == "use" && ReferencesOf(part).FirstOrDefault() is { } reference
-            ? ids.GetValueOrDefault(reference[1..])
-            : part;
-        return shape is not null && Shapes.Contains(shape.Name.LocalName)
-            && new[] { clip, part, shape }.All(element => !PropertiesOf(element).Any(property => property.Name == "clip-path"));
+        List<XElement> shapes = part.Name.LocalName == "use"
+            ? [.. PropertiesOf(part).Where(link => link.Name == "href").Select(link => references.Target(link.Name, link.Value)!)]
+            : [part];
+        static bool IsClipped(XElement element) => PropertiesOf(element).Any(property => property.Name == "clip-path");
+        return shapes.Count > 0 && shapes.All(shape => Shapes.Contains(shape.Name.LocalName))
+            && !shapes.Append(clip).Append(part).Any(IsClipped);
     }
 
     /// <summary>Its attributes, and the properties that its style sets, as the library reads them.</summary>
@@ -127,23 +120,12 @@ static partial class PictureRules
         }
     }
 
-    /// <summary>The addresses in its links (<c>href</c>) and its paints, clips, masks and filters (<c>url(...)</c>).</summary>
-    static IEnumerable<string> ReferencesOf(XElement element)
+    /// <summary>The elements of the picture that the element names: in its links, paints, clips, masks and filters.</summary>
+    static IEnumerable<XElement> Targets(XElement element, PictureReferences references)
     {
         foreach (var (property, value) in PropertiesOf(element))
         {
-            if (property == "href") yield return value.Trim();
-
-            foreach (Match url in UrlPattern().Matches(value)) yield return url.Groups["address"].Value.Trim().Trim('\'', '"').Trim();
-        }
-    }
-
-    /// <summary>The elements of the picture that the element names.</summary>
-    static IEnumerable<XElement> Targets(XElement element, Dictionary<string, XElement> ids)
-    {
-        foreach (string reference in ReferencesOf(element))
-        {
-            if (ids.TryGetValue(reference[1..], out var target)) yield return target;
+            if (references.Target(property, value) is { } target) yield return target;
         }
     }
 
@@ -171,17 +153,11 @@ static partial class PictureRules
     static float Number(string text) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float number) ? number : float.NaN;
 
-    [GeneratedRegex(@"^\s*(none|url\(\s*['""]?#[^)'""\s]+['""]?\s*\))\s*$", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
-    private static partial Regex FilterPattern();
-
-    [GeneratedRegex(@"url\((?<address>[^)]*)\)?", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
-    private static partial Regex UrlPattern();
-
     [GeneratedRegex(@"^\s*[+-]?(\d+\.?\d*|\.\d+)([eE][+-]?\d+)?")]
     private static partial Regex NumberPattern();
 
     /// <summary>Follows the picture as the library will, with every reference drawn as a copy of what it names.</summary>
-    sealed class Expansion(string path, Dictionary<string, XElement> ids)
+    sealed class Expansion(string path, PictureReferences references)
     {
         readonly Dictionary<XElement, Size> measured = [];
         readonly HashSet<XElement> open = [];
@@ -201,7 +177,7 @@ static partial class PictureRules
 
             bool isFiltered = PropertiesOf(element).Any(property => property is ("filter", _) && !property.Value.Trim().Equals("none", StringComparison.OrdinalIgnoreCase));
             var size = new Size(1, Geometry(element), 1, isFiltered ? 1 : 0);
-            foreach (var part in element.Elements().Concat(Targets(element, ids)))
+            foreach (var part in element.Elements().Concat(Targets(element, references)))
             {
                 var partSize = Of(part, depth + 1);
 

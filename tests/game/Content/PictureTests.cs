@@ -41,9 +41,22 @@ public sealed class PictureTests : IDisposable
         { """<clipPath id="c"><rect width="4" height="4"/><circle r="4"/></clipPath>""", "has a clipPath that is not one plain shape" },
         { """<clipPath id="c" clip-path="url(#c2)"><rect width="4" height="4"/></clipPath><clipPath id="c2"><rect width="2" height="2"/></clipPath>""",
             "has a clipPath that is not one plain shape" },
+        { """<defs><rect id="r" width="2" height="2"/><g id="g"><rect width="2" height="2"/><circle r="2"/></g></defs>"""
+            + """<clipPath id="c"><use href="#r" xlink:href="#g"/></clipPath>""", "has a clipPath that is not one plain shape" },
         { $"""<linearGradient id="g">{Repeat("<stop/>", 17)}</linearGradient>""", "has a gradient of more than 16 stops" },
         { $"""<rect {string.Concat(Enumerable.Range(0, 65).Select(n => $"a{n}=\"\" "))}/>""", "has an element with more than 64 attributes" },
         { """<rect id="twice" width="1" height="1"/><circle id="twice" r="1"/>""", "has more than one element with the id \"twice\"" },
+        { MaskBomb(levels: 6, width: 10, level => $"#m{level}"), "has a mask that is not url(#id): \"#m0\"" },
+        { """<clipPath id="c"><rect width="2" height="2"/></clipPath><rect width="8" height="8" clip-path=" #c"/>""",
+            "has a clip-path that is not url(#id): \" #c\"" },
+        { """<clipPath id="c"><rect width="2" height="2"/></clipPath><rect width="8" height="8" style="clip-path: %23c"/>""",
+            "has a clip-path that is not url(#id): \" %23c\"" },
+        { """<linearGradient id="g"/><rect width="8" height="8" fill="var(--paint, url(#g))"/>""",
+            "has a fill that is not url(#id), alone or before a colour: \"var(--paint, url(#g))\"" },
+        { """<mask id="m"/><rect width="8" height="8" mask="url(#m) red"/>""",
+            "has a mask that is not url(#id): \"url(#m) red\"" },
+        { $"""<rect width="8" height="8" fill="url({new string(' ', 500_000)}x"/>""",
+            $"has a fill that is not url(#id), alone or before a colour: \"url({new string(' ', 53)}...\"" },
         { $"""<g id="base">{Repeat("<g>", 10_000)}{Repeat("</g>", 10_000)}</g>""", "nests more than 32 deep" },
         { Chain(links: 40), "nests more than 32 deep, counting what its references bring in" },
         { UseBomb(levels: 7, width: 10), "has more than 10000 elements, counting every reference as a copy" },
@@ -95,6 +108,54 @@ public sealed class PictureTests : IDisposable
         """<rect width="8" height="8" fill="red"/>""")]
     [InlineData("""<defs><rect id="r" width="8" height="8" fill="red"/></defs><use xlink:HREF="#r"/>""", "")]
     public void WhatTheRulesDoNotReadIsNotWrittenForTheLibrary(string body, string plain)
+    {
+        var drawn = Drawing.Load(Write(body)).Rasterize(16, 16);
+
+        Assert.Equal(Drawing.Load(Write(plain)).Rasterize(16, 16), drawn);
+    }
+
+    /// <summary>
+    /// Each reference is written so that the library might find another element than the one named: a decoy by that exact
+    /// id, a small one, beside the element that the library would find by its own reading. Drawn, the picture must show the
+    /// decoy, as the plain picture beside it does, in which nothing else could be meant.
+    /// </summary>
+    public static TheoryData<string, string> Decoys => new()
+    {
+        {
+            MaskBomb(levels: 6, width: 10, level => $"url(#%6D{level})", level => $"%6D{level}"),
+            $"""<mask id="d">{Corner}</mask><rect width="8" height="8" fill="red" mask="url(#d)"/>"""
+        },
+        {
+            $"""<mask id="%6D%30">{Corner}</mask><mask id="m0">{Whole}</mask>"""
+                + """<rect width="8" height="8" fill="red" style="mask: url('#%6D%30')"/>""",
+            $"""<mask id="d">{Corner}</mask><rect width="8" height="8" fill="red" mask="url(#d)"/>"""
+        },
+        {
+            $"""<clipPath id="%63"><rect width="2" height="2"/></clipPath><clipPath id="c">{Whole}</clipPath>"""
+                + """<rect width="8" height="8" fill="red" clip-path="url(#%63)"/>""",
+            """<clipPath id="d"><rect width="2" height="2"/></clipPath><rect width="8" height="8" fill="red" clip-path="url(#d)"/>"""
+        },
+        {
+            """<filter id="%66"><feOffset dx="0"/></filter><filter id="f"><feFlood flood-color="blue"/></filter>"""
+                + """<rect width="8" height="8" fill="red" filter="url(#%66)"/>""",
+            """<filter id="d"><feOffset dx="0"/></filter><rect width="8" height="8" fill="red" filter="url(#d)"/>"""
+        },
+        {
+            """<defs><rect id="%72" width="2" height="2" fill="red"/><rect id="r" width="8" height="8" fill="blue"/></defs>"""
+                + """<use href="#%72"/>""",
+            """<defs><rect id="d" width="2" height="2" fill="red"/></defs><use href="#d"/>"""
+        },
+        {
+            """<linearGradient id="%67" href="#%68"/><linearGradient id="%68"><stop stop-color="red"/></linearGradient>"""
+                + """<linearGradient id="h"><stop stop-color="blue"/></linearGradient>"""
+                + """<rect width="8" height="8" fill="url(#%67)"/>""",
+            """<linearGradient id="d"><stop stop-color="red"/></linearGradient><rect width="8" height="8" fill="url(#d)"/>"""
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Decoys))]
+    public void TheLibraryDrawsTheElementThatTheRulesFound(string body, string plain)
     {
         var drawn = Drawing.Load(Write(body)).Rasterize(16, 16);
 
@@ -210,13 +271,70 @@ public sealed class PictureTests : IDisposable
         foreach (string path in Directory.GetFiles(ContentFolder.PathOf(""), "*.svg", SearchOption.AllDirectories))
         {
             var root = PictureText.Parse(path, File.ReadAllText(path));
-            PictureRules.Check(path, root);
-            using var svg = IsolatedSvg.Read(PictureNames.Written(root).ToString(SaveOptions.DisableFormatting));
+            var written = PictureNames.Written(root, PictureRules.Check(path, root)).Root;
+            using var svg = IsolatedSvg.Read(written.ToString(SaveOptions.DisableFormatting));
 
             var frame = svg.Picture!.CullRect;
             double work = PictureWork.Of(svg.Model!, SKMatrix.CreateScale(Side / frame.Width, Side / frame.Height), canvas);
             Assert.True(work < PictureWork.Budget(canvas) / 3, $"{path} costs {work / PictureWork.Budget(canvas):P0} of the most.");
         }
+    }
+
+    /// <summary>
+    /// Ours refer to nothing that the library could read otherwise, so the ids and references that are written for it change
+    /// nothing they draw, whole or a group at a time.
+    /// </summary>
+    [Fact]
+    public void EveryPictureOfOurOwnDrawsAsItsOwnTextDoes()
+    {
+        foreach (string path in Directory.GetFiles(ContentFolder.PathOf(""), "*.svg", SearchOption.AllDirectories))
+        {
+            string text = File.ReadAllText(path);
+            var own = XElement.Parse(text);
+            var checkedRoot = PictureText.Parse(path, text);
+            var (written, groups) = PictureNames.Written(checkedRoot, PictureRules.Check(path, checkedRoot));
+
+            Assert.True(Pixels(own).SequenceEqual(Pixels(written)), $"{path} draws otherwise.");
+            foreach (var group in own.Elements(PictureText.Svg + "g").Where(group => group.Attribute("id") is not null))
+            {
+                Assert.True(
+                    Pixels(Alone(own, group)).SequenceEqual(Pixels(Alone(written, groups[(string)group.Attribute("id")!]))),
+                    $"{path} draws its group \"{group.Attribute("id")!.Value}\" otherwise.");
+            }
+        }
+
+        static XElement Alone(XElement root, XElement group) =>
+            new(root.Name, root.Attributes(), root.Elements(PictureText.Svg + "defs"), group);
+    }
+
+    /// <summary>A picture's own ids name its groups, and never reach the library, where one might be taken for ours.</summary>
+    [Fact]
+    public void AGroupIsFoundByTheIdThatThePictureGaveIt()
+    {
+        var drawing = Drawing.Load(Write("""
+            <defs><rect id="r" width="8" height="8" fill="red"/></defs>
+            <g id="base"><use href="#r"/></g>
+            <g id="w0"><rect width="8" height="8" fill="blue"/></g>
+            """));
+
+        Assert.All(drawing.Group("base").Rasterize(4, 4), pixel => Assert.Equal(new Color32(255, 0, 0, 255), pixel));
+        Assert.All(drawing.Group("w0").Rasterize(4, 4), pixel => Assert.Equal(new Color32(0, 0, 255, 255), pixel));
+        Assert.Throws<ContentException>(() => drawing.Group("r"));
+    }
+
+    /// <summary>Premultiplied, at a size that shows every part of ours.</summary>
+    static byte[] Pixels(XElement root)
+    {
+        const int Size = 256;
+        using var svg = IsolatedSvg.Read(root.ToString(SaveOptions.DisableFormatting));
+        var frame = svg.Picture!.CullRect;
+        using var bitmap = new SKBitmap(Size, Size);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Scale(Size / frame.Width, Size / frame.Height);
+            canvas.DrawPicture(svg.Picture);
+        }
+        return bitmap.Bytes;
     }
 
     string Write(string body, string frame = """viewBox="0 0 8 8" """)
@@ -245,6 +363,24 @@ public sealed class PictureTests : IDisposable
     static string UseBomb(int levels, int width) =>
         $"""<defs><rect id="l0" width="1" height="1"/>{string.Concat(Enumerable.Range(1, levels)
             .Select(level => $"""<g id="l{level}">{Repeat($"""<use href="#l{level - 1}"/>""", width)}</g>"""))}</defs><use href="#l{levels}"/>""";
+
+    const string Corner = """<rect width="2" height="2" fill="white"/>""";
+    const string Whole = """<rect width="8" height="8" fill="white"/>""";
+
+    /// <summary>
+    /// Masks of so many shapes, each shape masked by the mask below it: a million layers at six deep and ten wide. Each mask is
+    /// named by the reference given, and a decoy of one small shape may stand under each name as it is written.
+    /// </summary>
+    static string MaskBomb(int levels, int width, Func<int, string> reference, Func<int, string>? decoy = null)
+    {
+        string Decoy(int level) => decoy is null ? "" : $"""<mask id="{decoy(level)}">{Corner}</mask>""";
+        string Masked(int level) => $"""<rect width="8" height="8" fill="white" mask="{reference(level)}"/>""";
+
+        string masks = string.Concat(Enumerable.Range(1, levels)
+            .Select(level => $"""{Decoy(level - 1)}<mask id="m{level}">{Repeat(Masked(level - 1), width)}</mask>"""));
+        return $"""<defs><mask id="m0">{Whole}</mask>{masks}{Decoy(levels)}</defs>"""
+            + $"""<rect width="8" height="8" fill="red" mask="{reference(levels)}"/>""";
+    }
 
     /// <summary>Accepts connections on a port of its own, counts them and closes them at once.</summary>
     sealed class CountingServer : IDisposable
