@@ -27,7 +27,7 @@ static partial class PictureNames
     /// <summary>
     /// The properties that may be set in a style as well as by an attribute of the same name. A blend mode and an isolated
     /// group are each drawn as a layer of their own, which the price counts as any other layer; the library reads those two
-    /// only from a style.
+    /// only from a style. A vector effect is written only as none.
     /// </summary>
     static readonly FrozenSet<string> Properties = FrozenSet.Create(
         StringComparer.Ordinal,
@@ -84,22 +84,31 @@ static partial class PictureNames
         if (MeantSpelling(attribute) is { } meant) return $"has \"{TextFile.Excerpt(name)}\", which a picture spells \"{meant}\"";
         if (Refusals.TryGetValue(name, out string? reason)) return $"has \"{name}\", which {reason}";
         if (!Attributes.Contains(name)) return null;
-        if (name != "style") return name is "id" or "href" ? null : FontFault(name, attribute.Value);
+        if (name != "style") return name is "id" or "href" ? null : ValueFault(name, attribute.Value);
 
         foreach (var (property, value) in Declarations(attribute.Value))
         {
             if (Attributes.Contains(property) && !Properties.Contains(property))
                 return $"sets \"{property}\" in a style, which a picture gives as an attribute";
-            if (Properties.Contains(property) && FontFault(property, value) is { } fault) return fault;
+            if (Properties.Contains(property) && ValueFault(property, value) is { } fault) return fault;
         }
         return null;
     }
 
-    /// <summary>A length in em or ex follows a font size, which the rules do not read.</summary>
-    static string? FontFault(string name, string value) =>
-        FontLengthPattern().IsMatch(UrlPattern().Replace(value, ""))
+    /// <summary>
+    /// A length in em or ex follows a font size, which the rules do not read. A stroke that does not scale keeps its width
+    /// through the transforms above it, while the price reads it through them: any but the plain one is refused.
+    /// </summary>
+    static string? ValueFault(string name, string value)
+    {
+        string plain = value.Trim(CssSpaces);
+        if (name == "vector-effect" && plain.Length > 0 && !plain.Equals("none", StringComparison.OrdinalIgnoreCase))
+            return "has \"vector-effect\", which would draw a stroke at a width that is not measured";
+
+        return FontLengthPattern().IsMatch(UrlPattern().Replace(value, ""))
             ? $"has a length in em or ex in \"{name}\", which depends on a font"
             : null;
+    }
 
     /// <summary>The name that the attribute's differs from only in case: a picture that means it must spell it so.</summary>
     static string? MeantSpelling(XAttribute attribute) =>

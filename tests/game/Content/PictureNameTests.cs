@@ -29,7 +29,6 @@ public sealed class PictureNameTests : IDisposable
         """<path d="M1 1 L7 2 L2 7 z" fill="red" style="shape-rendering:crispEdges"/>""",
         """<rect x="1" y="1" width="3" height="3" fill="red" transform="rotate(30)" style="transform-origin:50% 50%"/>""",
         """<rect x="1" y="1" width="3" height="3" fill="red" transform="rotate(30)" transform-origin="2 2" style="transform-box:fill-box"/>""",
-        """<rect x="1" y="1" width="4" height="4" fill="none" stroke="red" transform="scale(1.5)" vector-effect="non-scaling-stroke"/>""",
         """<mask id="m" style="mask-type:alpha"><rect x="1" y="1" width="5" height="5" fill="black" fill-opacity="0.6"/></mask><rect width="8" height="8" fill="red" mask="url(#m)"/>""",
         """<radialGradient id="g" fx="0.3" fy="0.3" fr="0.2"><stop offset="0" stop-color="red"/><stop offset="1" stop-color="blue"/></radialGradient><rect width="8" height="8" fill="url(#g)"/>""",
         """<path d="M0 4 H8" stroke="red" stroke-dasharray="1" pathLength="4"/>""",
@@ -55,6 +54,11 @@ public sealed class PictureNameTests : IDisposable
         { """<rect width="8" height="8" fill="red" requiredExtensions="urn:x"/>""",
             "has \"requiredExtensions\", which would show or hide what it is on by what the drawing supports" },
         { """<rect width="0.5em" height="8" fill="red"/>""", "has a length in em or ex in \"width\", which depends on a font" },
+        // Drawn 100 units wide under the scale, where the price would read 1.
+        { """<g transform="scale(0.01)"><path d="M100 500 H700" stroke="red" stroke-width="100" vector-effect="non-scaling-stroke"/></g>""",
+            "has \"vector-effect\", which would draw a stroke at a width that is not measured" },
+        { """<path d="M1 5 H7" stroke="red" style="vector-effect: Non-Scaling-Stroke"/>""",
+            "has \"vector-effect\", which would draw a stroke at a width that is not measured" },
         { """<path d="M0 0 H8" stroke="red" style="stroke-width: 2EX"/>""", "has a length in em or ex in \"stroke-width\", which depends on a font" },
         { """<rect width="8" height="8" fill="red" style="transform: scale(100)"/>""",
             "sets \"transform\" in a style, which a picture gives as an attribute" },
@@ -93,6 +97,25 @@ public sealed class PictureNameTests : IDisposable
     public void WhatDrawsNothingHereIsLeftOut(string body)
     {
         string path = Write(body);
+
+        Assert.Equal(AsTheLibraryDrawsIt(File.ReadAllText(path)), Drawing.Load(path).Rasterize(Side, Side));
+    }
+
+    /// <summary>As a drawing editor saves a layer: its own names, its panels' properties, fonts and hints on every shape.</summary>
+    [Fact]
+    public void AnEditorsLayerDrawsAsTheLibraryDrawsIt()
+    {
+        string path = folder["edited.svg"];
+        File.WriteAllText(path, """
+            <svg xmlns="http://www.w3.org/2000/svg" xmlns:ed="urn:an-editor" width="8mm" height="8mm" viewBox="0 0 8 8">
+              <g ed:label="Layer 1" ed:groupmode="layer" style="display:inline;isolation:isolate">
+                <rect x="0.5" y="0.5" width="7" height="7" ry="1"
+                  style="opacity:1;fill:#3a7bd5;fill-opacity:1;stroke:#10243e;stroke-width:0.6;stroke-linecap:round;stroke-linejoin:round;stroke-miterlimit:4;stroke-dasharray:none;stroke-opacity:1;paint-order:stroke fill markers;marker:none;enable-background:new;color:#000000;overflow:visible;solid-color:#000000;vector-effect:none;-ed-stroke:none;font-size:4.2px;line-height:1.25;font-family:sans-serif;shape-rendering:auto;color-rendering:auto;image-rendering:auto" />
+                <circle cx="4" cy="4" r="2.5" ed:connector-curvature="0"
+                  style="mix-blend-mode:screen;fill:#f0a830;stroke:none;stroke-width:0.26;font-variation-settings:normal;stop-color:#000000" />
+              </g>
+            </svg>
+            """);
 
         Assert.Equal(AsTheLibraryDrawsIt(File.ReadAllText(path)), Drawing.Load(path).Rasterize(Side, Side));
     }
