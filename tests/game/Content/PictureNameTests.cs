@@ -25,14 +25,19 @@ public sealed class PictureNameTests : IDisposable
         """<rect x="1" y="1" width="5" height="5" fill="red" stroke="blue" stroke-width="1.5" style="paint-order:stroke fill markers"/>""",
         """<rect x="1" y="1" width="5" height="5" fill="red" stroke="blue" stroke-width="1.5" paint-order="stroke"/>""",
         """<rect width="6" height="6" fill="#48c"/><circle cx="5" cy="5" r="3" fill="#c84" style="mix-blend-mode:multiply"/>""",
-        """<rect width="6" height="6" fill="#48c"/><g style="isolation:isolate"><rect x="2" y="2" width="5" height="5" fill="red"/><circle cx="5" cy="5" r="2" fill="#c84" style="mix-blend-mode:difference"/></g>""",
+        """<rect width="6" height="6" fill="#48c"/><g style="isolation:isolate"><rect x="2" y="2" width="5" height="5" fill="red"/>"""
+            + """<circle cx="5" cy="5" r="2" fill="#c84" style="mix-blend-mode:difference"/></g>""",
         """<path d="M1 1 L7 2 L2 7 z" fill="red" style="shape-rendering:crispEdges"/>""",
         """<rect x="1" y="1" width="3" height="3" fill="red" transform="rotate(30)" style="transform-origin:50% 50%"/>""",
-        """<rect x="1" y="1" width="3" height="3" fill="red" transform="rotate(30)" transform-origin="2 2" style="transform-box:fill-box"/>""",
-        """<mask id="m" style="mask-type:alpha"><rect x="1" y="1" width="5" height="5" fill="black" fill-opacity="0.6"/></mask><rect width="8" height="8" fill="red" mask="url(#m)"/>""",
-        """<radialGradient id="g" fx="0.3" fy="0.3" fr="0.2"><stop offset="0" stop-color="red"/><stop offset="1" stop-color="blue"/></radialGradient><rect width="8" height="8" fill="url(#g)"/>""",
+        """<rect x="1" y="1" width="3" height="3" fill="red" transform="rotate(30)" style="transform-origin:50%;transform-box:fill-box"/>""",
+        """<rect x="1" y="1" width="3" height="3" fill="red" transform="rotate(30)" transform-origin="2 2"/>""",
+        """<mask id="m" style="mask-type:alpha"><rect x="1" y="1" width="5" height="5" fill="black" fill-opacity="0.6"/></mask>"""
+            + """<rect width="8" height="8" fill="red" mask="url(#m)"/>""",
+        """<radialGradient id="g" fx="0.3" fy="0.3" fr="0.2"><stop offset="0" stop-color="red"/><stop offset="1" stop-color="blue"/>"""
+            + """</radialGradient><rect width="8" height="8" fill="url(#g)"/>""",
         """<path d="M0 4 H8" stroke="red" stroke-dasharray="1" pathLength="4"/>""",
-        """<defs><symbol id="s" viewBox="0 0 4 4" refX="1" refY="1"><circle cx="2" cy="2" r="2" fill="red"/></symbol></defs><use href="#s" x="2" y="2" width="4" height="4"/>""",
+        """<defs><symbol id="s" viewBox="0 0 4 4" refX="1" refY="1"><circle cx="2" cy="2" r="2" fill="red"/></symbol></defs>"""
+            + """<use href="#s" x="2" y="2" width="4" height="4"/>""",
     };
 
     [Theory]
@@ -59,15 +64,23 @@ public sealed class PictureNameTests : IDisposable
             "has \"vector-effect\", which would draw a stroke at a width that is not measured" },
         { """<path d="M1 5 H7" stroke="red" style="vector-effect: Non-Scaling-Stroke"/>""",
             "has \"vector-effect\", which would draw a stroke at a width that is not measured" },
-        { """<path d="M0 0 H8" stroke="red" style="stroke-width: 2EX"/>""", "has a length in em or ex in \"stroke-width\", which depends on a font" },
+        { """<path d="M0 0 H8" stroke="red" style="stroke-width: 2EX"/>""",
+            "has a length in em or ex in \"stroke-width\", which depends on a font" },
         { """<rect width="8" height="8" fill="red" style="transform: scale(100)"/>""",
             "sets \"transform\" in a style, which a picture gives as an attribute" },
-        { """<rect width="8" height="8" fill="red" style="width: 1e9"/>""", "sets \"width\" in a style, which a picture gives as an attribute" },
+        { """<rect width="8" height="8" fill="red" style="width: 1e9"/>""",
+            "sets \"width\" in a style, which a picture gives as an attribute" },
         { $"""<path style="d: path('M0 0{string.Concat(Enumerable.Repeat(" l1 1", 100))}')"/>""",
             "sets \"d\" in a style, which a picture gives as an attribute" },
-        { """<rect id="a" width="8" height="8" fill="red"/><use style="href: url(#a)"/>""", "sets \"href\" in a style, which a picture gives as an attribute" },
+        { """<rect id="a" width="8" height="8" fill="red"/><use style="href: url(#a)"/>""",
+            "sets \"href\" in a style, which a picture gives as an attribute" },
         { """<rect style="id: a" width="8" height="8" fill="red"/>""", "sets \"id\" in a style, which a picture gives as an attribute" },
-        { """<rect width="8" height="8" fill="red" Paint-Order="stroke"/>""", "has \"Paint-Order\", which a picture spells \"paint-order\"" },
+        { """<rect width="8" height="8" fill="red" Paint-Order="stroke"/>""",
+            "has \"Paint-Order\", which a picture spells \"paint-order\"" },
+        // What is written is priced as the library draws it: a path length that makes a billion dashes, and a layer for each blend.
+        { """<path d="M0 4 H8" stroke="red" stroke-dasharray="1" pathLength="1e9"/>""", Drawing.TooSlowToDraw },
+        { string.Concat(Enumerable.Repeat("""<rect width="8" height="8" fill="red" style="mix-blend-mode: hue"/>""", 60)),
+            Drawing.TooSlowToDraw },
     };
 
     [Theory]
@@ -76,14 +89,16 @@ public sealed class PictureNameTests : IDisposable
     {
         string path = Write(body);
 
-        Assert.Equal($"{path} {fault}.", Assert.Throws<ContentException>(() => Drawing.Load(path)).Message);
+        var refusal = Assert.Throws<ContentException>(() => Drawing.Load(path).Rasterize(PictureBuilder.DefaultSize, PictureBuilder.DefaultSize));
+        Assert.Equal($"{path} {fault}.", refusal.Message);
     }
 
     /// <summary>An id, a link or a colour may hold the letters of a unit without being a length.</summary>
     [Fact]
     public void OnlyALengthIsReadForItsUnit()
     {
-        string path = Write("""<linearGradient id="r1em"><stop stop-color="lemonchiffon"/></linearGradient><rect width="8" height="8" fill="url(#r1em)"/>""");
+        string path = Write(
+            """<linearGradient id="r1em"><stop stop-color="lemonchiffon"/></linearGradient><rect width="8" height="8" fill="url(#r1em)"/>""");
 
         Assert.Equal(AsTheLibraryDrawsIt(File.ReadAllText(path)), Drawing.Load(path).Rasterize(Side, Side));
     }
@@ -110,7 +125,10 @@ public sealed class PictureNameTests : IDisposable
             <svg xmlns="http://www.w3.org/2000/svg" xmlns:ed="urn:an-editor" width="8mm" height="8mm" viewBox="0 0 8 8">
               <g ed:label="Layer 1" ed:groupmode="layer" style="display:inline;isolation:isolate">
                 <rect x="0.5" y="0.5" width="7" height="7" ry="1"
-                  style="opacity:1;fill:#3a7bd5;fill-opacity:1;stroke:#10243e;stroke-width:0.6;stroke-linecap:round;stroke-linejoin:round;stroke-miterlimit:4;stroke-dasharray:none;stroke-opacity:1;paint-order:stroke fill markers;marker:none;enable-background:new;color:#000000;overflow:visible;solid-color:#000000;vector-effect:none;-ed-stroke:none;font-size:4.2px;line-height:1.25;font-family:sans-serif;shape-rendering:auto;color-rendering:auto;image-rendering:auto" />
+                  style="opacity:1;fill:#3a7bd5;fill-opacity:1;stroke:#10243e;stroke-width:0.6;stroke-linecap:round;stroke-linejoin:round;
+                    stroke-miterlimit:4;stroke-dasharray:none;stroke-opacity:1;paint-order:stroke fill markers;marker:none;
+                    enable-background:new;color:#000000;overflow:visible;solid-color:#000000;vector-effect:none;-ed-stroke:none;
+                    font-size:4.2px;line-height:1.25;font-family:sans-serif;shape-rendering:auto;color-rendering:auto;image-rendering:auto" />
                 <circle cx="4" cy="4" r="2.5" ed:connector-curvature="0"
                   style="mix-blend-mode:screen;fill:#f0a830;stroke:none;stroke-width:0.26;font-variation-settings:normal;stop-color:#000000" />
               </g>
