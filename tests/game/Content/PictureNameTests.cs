@@ -162,8 +162,9 @@ public sealed class PictureNameTests : IDisposable
         var types = typeof(SvgElement).Assembly.GetTypes()
             .Where(type => type.GetCustomAttributes<SvgElementAttribute>(false).Any(element => PictureNames.Elements.Contains(element.ElementName)))
             .Append(typeof(SvgDocument));
+        const BindingFlags Own = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.DeclaredOnly;
         var read = types
-            .SelectMany(type => type.GetProperties(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance))
+            .SelectMany(type => AndWhatItComesFrom(type).SelectMany(kind => kind.GetProperties(Own)))
             .SelectMany(property => property.GetCustomAttributes<SvgAttributeAttribute>())
             .Select(attribute => attribute.Name)
             .Concat(ReadByHand)
@@ -172,6 +173,12 @@ public sealed class PictureNameTests : IDisposable
         Assert.Empty(read.Where(name => !PictureNames.IsWritten(name) && !PictureNames.Refusals.ContainsKey(name) && !DrawNothingHere.Contains(name))
             .Order(StringComparer.Ordinal));
         Assert.DoesNotContain(DrawNothingHere, name => PictureNames.IsWritten(name) || PictureNames.Refusals.ContainsKey(name));
+    }
+
+    /// <summary>A base class's private properties are its own, so each class is asked for them.</summary>
+    static IEnumerable<Type> AndWhatItComesFrom(Type type)
+    {
+        for (var kind = type; kind is not null; kind = kind.BaseType) yield return kind;
     }
 
     /// <summary>Names that the library looks up by hand rather than through a property, found among its strings.</summary>
