@@ -25,6 +25,8 @@ public class PictureBenchmarks
         // the most. The other is the stroke that the price once left out, 90 paths of curves that turn back, half the canvas wide.
         ["most strokes"] = InPixels($"""<path d="M512 512{Repeat(" c1 1 0 1 1 0 c-1 1 0 1 -1 0", 499)}" {RoundStroke} stroke-width="200"/>"""),
         ["too much stroke"] = InPixels(Repeat($"""<path d="M512 512{Repeat(" q1 1 0 0", 999)}" {RoundStroke} stroke-width="500"/>""", 90)),
+        // Each blends with what lies beneath it in a layer of its own, the costliest way that the library blends: 37 cost 0.99 of the most.
+        ["most blends"] = Repeat("""<rect width="8" height="8" fill="#c84" style="mix-blend-mode:saturation"/>""", 37),
         ["too much overlap"] = Repeat(Square, 9_000),
         ["filter in capitals"] = $"""<g id="base"><rect width="8" height="8" FILTER="{Repeat("drop-shadow(3px 3px 20px red) ", 30)}"/></g>""",
         ["long name"] = $"""<{new string('a', 900_000)}/>""",
@@ -35,8 +37,8 @@ public class PictureBenchmarks
 
     readonly string folder = Directory.CreateTempSubdirectory("pictures-").FullName;
 
-    [Params("ours", "most elements", "most path", "most overlap", "most masks", "most gradients", "most strokes", "too much overlap",
-        "too much stroke", "too many copies", "masks by escaped ids", "filter in capitals", "long name")]
+    [Params("ours", "most elements", "most path", "most overlap", "most masks", "most gradients", "most strokes", "most blends",
+        "too much overlap", "too much stroke", "too many copies", "masks by escaped ids", "filter in capitals", "long name")]
     public string Picture { get; set; } = "";
 
     string path = "";

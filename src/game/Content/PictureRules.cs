@@ -65,9 +65,7 @@ static partial class PictureRules
             // A brace would end the style's block for the library's parser, and what followed might be read as a rule of its own.
             if (attribute.Name.LocalName == "style" && attribute.Value.AsSpan().IndexOfAny('{', '}') >= 0)
                 throw new ContentException(path, "has a brace in \"style\"");
-            if (PictureNames.MeantSpelling(attribute) is { } meant)
-                throw new ContentException(
-                    path, $"has \"{TextFile.Excerpt(attribute.Name.LocalName)}\", which a picture spells \"{meant}\"");
+            if (PictureNames.Fault(attribute) is { } fault) throw new ContentException(path, fault);
         }
         foreach (var (property, value) in PropertiesOf(element))
         {

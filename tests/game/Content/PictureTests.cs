@@ -99,10 +99,6 @@ public sealed class PictureTests : IDisposable
 
     /// <summary>Names that the library reads and the rules have no need of: the picture is drawn as if they were not there.</summary>
     [Theory]
-    [InlineData("""<rect width="8" height="8" fill="red" systemLanguage="xx"/>""", """<rect width="8" height="8" fill="red"/>""")]
-    [InlineData(
-        """<rect width="8" height="8" fill="blue"/><circle cx="4" cy="4" r="3" fill="red" style="mix-blend-mode: multiply"/>""",
-        """<rect width="8" height="8" fill="blue"/><circle cx="4" cy="4" r="3" fill="red"/>""")]
     [InlineData(
         """<rect width="8" height="8" style="-webkit-filter: blur(2px); FILL : red; isolation: isolate" onload="x()"/>""",
         """<rect width="8" height="8" fill="red"/>""")]
