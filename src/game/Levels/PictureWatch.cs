@@ -23,9 +23,10 @@ public sealed class PictureWatch(Action<ContentException> end, PictureWatch.Surr
     public const int DrawingThreads = 2;
 
     /// <summary>
-    /// Bytes of memory that the whole process may hold while a picture is drawn. The game stands at 350 to 400 MB, and
-    /// at about 620 MB after two hundred levels in a row; a drawing of ours adds at most about 60 MB. A hostile one has
-    /// grown by about 250 MB a second, so that the time taken to see it and to close still leaves it under 1 GB.
+    /// Bytes of memory that the whole process may hold while a picture is drawn. The game stands at 400 to 430 MB while it
+    /// draws ours, and reached about 620 MB after two hundred levels in a row. A hostile drawing has grown by 100 to 250 MB
+    /// a second: seen within <see cref="Interval"/> and closed within a frame or two, it ends at about 820 MB, and even the
+    /// host's closing backstop of under a second leaves it near 1 GB.
     /// </summary>
     public const long MemoryBound = 800L << 20;
 
