@@ -18,7 +18,8 @@ public sealed class PictureWatch(Action<ContentException> end, PictureWatch.Surr
 
     /// <summary>
     /// Threads that draw pictures at once: times <see cref="Deadline"/>, the processor time that a picture may take.
-    /// Our pictures have at most four layers and a base, and are drawn well before they are wanted even on one thread.
+    /// On two, our slowest picture takes half as long again as with a thread for each of its groups, and is still drawn
+    /// long before it is wanted.
     /// </summary>
     public const int DrawingThreads = 2;
 
