@@ -51,7 +51,7 @@ public class LevelBenchmarks
 
     /// <summary>The work that is done in the background. Only the first level after a start has to wait for it.</summary>
     [Benchmark]
-    public Task<PictureArt> DrawThePicture() => PictureArt.Draw(game.Levels[Level - 1], PictureBuilder.DefaultSize);
+    public Task<PictureArt> DrawThePicture() => PictureArt.Draw(game.Levels[Level - 1], PictureBuilder.DefaultSize, PlayedGame.StillWatch());
 
     void Load(int level)
     {

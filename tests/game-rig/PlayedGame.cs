@@ -25,12 +25,15 @@ public sealed class PlayedGame : IDisposable
     /// A test steps the world's clock far faster than the pictures are drawn, so by default each is finished before the game
     /// is told that its drawing has begun: as on a machine that draws in no time, and the same in every run.
     /// </summary>
-    static Task<PictureArt> DrawAtOnce(LevelData level, int size)
+    static Task<PictureArt> DrawAtOnce(LevelData level, int size, PictureWatch watch)
     {
-        var drawing = PictureArt.Draw(level, size);
+        var drawing = PictureArt.Draw(level, size, watch);
         ((IAsyncResult)drawing).AsyncWaitHandle.WaitOne();
         return drawing;
     }
+
+    /// <summary>For a picture drawn outside a game: its clock stands still, so it bounds only the threads.</summary>
+    public static PictureWatch StillWatch() => new(_ => { }, new(() => 0, () => 0));
 
     public static IReadOnlyList<LevelData> AllLevels => field ??= VarnicleApp.ReadLevels();
 

@@ -65,10 +65,14 @@ public partial class TestWorld : IDisposable
         if (unexpectedErrors.Count > 0) Assert.Fail(DescribeErrors());
     }
 
+    // A line may come from another thread, such as a watch that ends the program.
     void Record(LogEntry entry)
     {
-        log.Add(entry);
-        if (entry.Level == LogLevel.Error) unexpectedErrors.Add(entry);
+        lock (log)
+        {
+            log.Add(entry);
+            if (entry.Level == LogLevel.Error) unexpectedErrors.Add(entry);
+        }
     }
 
     string DescribeErrors() =>

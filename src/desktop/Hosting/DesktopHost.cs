@@ -18,6 +18,9 @@ public static class DesktopHost
     /// <summary>Milliseconds between looks at the work that the first scene waits for, while events are answered.</summary>
     const int PreludePoll = 5;
 
+    /// <summary>Leaves the process the rest of the second that a signal gives it to be gone.</summary>
+    const int LongestClosingInMilliseconds = 800;
+
     /// <summary>Returns the exit code, once the window is closed or the world asks to exit.</summary>
     /// <param name="setUp">Builds or loads the first scene. The world's display and device are already filled in.</param>
     public static int Run(HostOptions options, Action<World> setUp) =>
@@ -46,6 +49,17 @@ public static class DesktopHost
             return FailureExitCode;
         }
     }
+
+    /// <summary>
+    /// Ends the process after a while, whatever holds up its main thread; from any thread, once the world has been asked to
+    /// exit. That never leaves the preferences half written: they go to a draft, which is renamed.
+    /// </summary>
+    public static void EndUnlessClosed(int exitCode) => new Thread(() =>
+    {
+        Thread.Sleep(LongestClosingInMilliseconds);
+        Environment.Exit(exitCode);
+    })
+    { IsBackground = true, Name = "Closing backstop" }.Start();
 
     static int Loop<T>(HostOptions options, World world, GlWindow window, Task<T> prelude, Action<World, T> setUp)
     {

@@ -11,9 +11,6 @@ sealed unsafe class EventPump(World world, WindowDisplay display) : IDisposable
     const int LongestWaitInMilliseconds = 250;
     const double NanosecondsPerSecond = 1e9;
 
-    /// <summary>Leaves the process the rest of the second that a signal gives it to be gone.</summary>
-    const int LongestClosingInMilliseconds = 800;
-
     const int SignalExitBase = 128, SignalInterrupt = 2, SignalTerminate = 15;
 
     readonly PosixSignalRegistration[] signals = [QuitOn(PosixSignal.SIGINT), QuitOn(PosixSignal.SIGTERM)];
@@ -56,21 +53,10 @@ sealed unsafe class EventPump(World world, WindowDisplay display) : IDisposable
         {
             var quit = new SDL_Event { type = (uint)SDL_EVENT_QUIT };
             context.Cancel = isFirst && SDL_PushEvent(&quit);
-            if (context.Cancel) EndUnlessClosed(ExitCodeOf(signal));
+            if (context.Cancel) DesktopHost.EndUnlessClosed(ExitCodeOf(signal));
             isFirst = false;
         });
     }
-
-    /// <summary>
-    /// Ends the process after a while, whatever holds up its main thread. That never leaves the preferences half written: they
-    /// go to a draft, which is renamed.
-    /// </summary>
-    static void EndUnlessClosed(int exitCode) => new Thread(() =>
-    {
-        Thread.Sleep(LongestClosingInMilliseconds);
-        Environment.Exit(exitCode);
-    })
-    { IsBackground = true, Name = "Closing backstop" }.Start();
 
     /// <summary>As a shell reports a program that a signal has ended.</summary>
     static int ExitCodeOf(PosixSignal signal) =>

@@ -8,6 +8,9 @@ public sealed partial class World : IDisposable
 {
     static World? current;
 
+    // Boxed, so that a request from another thread sets the code and its presence in one write.
+    object? exitCode;
+
     public World(int seed = 0)
     {
         Random = new(seed);
@@ -58,7 +61,7 @@ public sealed partial class World : IDisposable
     public bool IsPlaying { get; set; } = true;
 
     /// <summary>Set once the program should end; the host stops stepping and returns it.</summary>
-    public int? ExitCode { get; private set; }
+    public int? ExitCode => (int?)Volatile.Read(ref exitCode);
 
     /// <summary>Particles draw their own numbers, so that an effect never changes what happens in the game.</summary>
     internal RandomSource ParticleRandom { get; }
@@ -67,7 +70,8 @@ public sealed partial class World : IDisposable
 
     internal List<SceneObject> ActivityStack { get; } = [];
 
-    public void RequestExit(int exitCode = 0) => ExitCode ??= exitCode;
+    /// <summary>The first request wins. Safe from any thread: the host reads the code between frames.</summary>
+    public void RequestExit(int exitCode = 0) => Interlocked.CompareExchange(ref this.exitCode, (object)exitCode, null);
 
     /// <summary>Destroys every object, with the usual callbacks, and saves the preferences.</summary>
     public void Dispose()

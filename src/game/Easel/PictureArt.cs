@@ -8,17 +8,20 @@ public sealed record PictureArt(Raster Base, IReadOnlyList<PictureArt.Layer> Lay
     /// <param name="SketchBox">The part of the picture that the sketch covers, in pixels.</param>
     public sealed record Layer(Raster Paint, Raster Sketch, IntRect SketchBox);
 
-    /// <summary>Reads the picture and draws its groups side by side, on other threads.</summary>
+    /// <summary>Reads the picture and draws its groups side by side, on the watch's threads.</summary>
     /// <param name="size">Pixels along a side.</param>
-    public static Task<PictureArt> Draw(LevelData level, int size) => Task.Run(async () =>
-    {
-        var drawing = Drawing.Load(level.PicturePath);
-        var background = drawing.Group(BaseGroup);
-        Drawing[] groups = [.. level.Layers.Select(layer => drawing.Group(layer.Group))];
+    public static Task<PictureArt> Draw(LevelData level, int size, PictureWatch watch) =>
+        watch.Draw(level.PicturePath, async pen =>
+        {
+            var (background, groups) = await pen.Draw(() =>
+            {
+                var drawing = Drawing.Load(level.PicturePath);
+                return (drawing.Group(BaseGroup), level.Layers.Select(layer => drawing.Group(layer.Group)).ToArray());
+            });
 
-        var layers = Task.WhenAll(groups.Select(group => Task.Run(() => DrawLayer(group, size))));
-        return new PictureArt(Raster.Of(background, size, size), await layers);
-    });
+            var layers = Task.WhenAll(groups.Select(group => pen.Draw(() => DrawLayer(group, size))));
+            return new PictureArt(await pen.Draw(() => Raster.Of(background, size, size)), await layers);
+        });
 
     static Layer DrawLayer(Drawing group, int size)
     {

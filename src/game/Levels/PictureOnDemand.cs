@@ -1,11 +1,9 @@
-using Kestrune.Desktop;
-
 namespace Varnicle;
 
 /// <summary>
 /// Sits on a picture's template, which the level activates only for the moment of cloning it. The picture is fetched just
 /// then, and afterwards only the clone holds on to its textures. The game loads the level only once the picture is ready, so
-/// fetching it never waits. A broken picture ends the program.
+/// fetching it never waits. A broken picture ends the program, as the supply's watch does.
 /// </summary>
 public sealed class PictureOnDemand : Component, ILevelPrerequisite
 {
@@ -31,8 +29,7 @@ public sealed class PictureOnDemand : Component, ILevelPrerequisite
         }
         catch (ContentException fault)
         {
-            Log.Error(fault.Message);
-            World.RequestExit(DesktopHost.FailureExitCode);
+            supply!.Refuse(fault);
         }
     }
 

@@ -7,8 +7,10 @@ namespace Varnicle;
 /// </summary>
 /// <param name="size">Pixels along a side.</param>
 /// <param name="clock">The world's. The patience with a picture is counted on it.</param>
+/// <param name="watch">Bounds each drawing, and ends the program for a picture that is refused.</param>
 /// <param name="draw">Left unset, <see cref="PictureArt.Draw"/>.</param>
-public sealed class PictureSupply(IReadOnlyList<LevelData> levels, int size, Clock clock, PictureSupply.Drawer? draw = null)
+public sealed class PictureSupply(
+    IReadOnlyList<LevelData> levels, int size, Clock clock, PictureWatch watch, PictureSupply.Drawer? draw = null)
 {
     /// <summary>
     /// Seconds for which the game waits for a picture that it wants, before it gives up on it. On the machine of the
@@ -19,8 +21,8 @@ public sealed class PictureSupply(IReadOnlyList<LevelData> levels, int size, Clo
     /// </summary>
     public const double Patience = 2;
 
-    /// <summary>Starts drawing a level's picture, on other threads, and returns at once.</summary>
-    public delegate Task<PictureArt> Drawer(LevelData level, int size);
+    /// <summary>Starts drawing a level's picture, on the watch's threads, and returns at once.</summary>
+    public delegate Task<PictureArt> Drawer(LevelData level, int size, PictureWatch watch);
 
     readonly Drawer draw = draw ?? PictureArt.Draw;
     Job? present, upcoming;
@@ -57,12 +59,15 @@ public sealed class PictureSupply(IReadOnlyList<LevelData> levels, int size, Clo
         return art;
     }
 
+    /// <summary>Ends the program with the picture's sentence, once, however many ways it is refused.</summary>
+    public void Refuse(ContentException fault) => watch.Refuse(fault);
+
     bool IsOverdue(Job job) => clock.RealNow - job.WantedSince >= Patience;
 
     Job JobFor(LevelData level) =>
         present?.Level == level ? present
         : upcoming?.Level == level ? upcoming
-        : new(level, draw(level, size));
+        : new(level, draw(level, size, watch));
 
     LevelData After(LevelData level) =>
         levels.SkipWhile(other => other != level).ElementAtOrDefault(1)

@@ -256,7 +256,7 @@ public sealed class BadLevelTests : IDisposable
             : Write("01-ball", svg: Svg.Replace(sound, text, StringComparison.Ordinal));
         string named = fault.StartsWith("has no group", StringComparison.Ordinal) ? "picture.svg" : file;
 
-        var refusal = Assert.Throws<ContentException>(() => PictureArt.Draw(LevelReader.Read(folder), 16).GetAwaiter().GetResult());
+        var refusal = Assert.Throws<ContentException>(() => PictureArt.Draw(LevelReader.Read(folder), 16, PlayedGame.StillWatch()).GetAwaiter().GetResult());
 
         Assert.Equal($"{Path.Combine(folder, named)} {fault}.", refusal.Message);
         Assert.DoesNotContain(new string('a', 100), refusal.ToString(), StringComparison.Ordinal);

@@ -39,10 +39,63 @@ public sealed class SlowPictureTests
         game.Rig.ExpectError($"{game.Levels[0].PicturePath} would take too long to draw.");
     }
 
+    [Fact]
+    public void TheNextLevelsPictureThatDrawsPastTheDeadlineStopsTheGameWhileALevelIsPlayed()
+    {
+        using var stuck = new StuckPen(PlayedGame.AllLevels[1]);
+        using var game = PlayedGame.Headless(drawPicture: stuck.Draw);
+        game.GoToTable();
+        game.StepUntil("the game asks to exit", () => game.World.ExitCode is not null);
+
+        game.Rig.ExpectError($"{game.Levels[1].PicturePath} would take too long to draw.");
+        Assert.Equal((DesktopHost.FailureExitCode, Flow.Game, 0), (game.World.ExitCode, game.Game.Action, game.Game.LevelIndex));
+
+        // The watch looks on its own clock, every few milliseconds, however many frames go by meanwhile.
+        Assert.True(game.World.Time.RealNow - stuck.Begun >= PictureWatch.Deadline);
+    }
+
+    [Fact]
+    public void AFirstPictureRefusedForItsPatienceIsNotRefusedAgainPastItsDeadline()
+    {
+        using var stuck = new StuckPen(PlayedGame.AllLevels[0]);
+        using var game = PlayedGame.Headless(drawPicture: stuck.Draw);
+        game.SkipSplash();
+        game.StepUntil("the game asks to exit", () => game.World.ExitCode is not null);
+        game.StepUntil("the deadline is past", () => game.World.Time.RealNow - stuck.Begun > PictureWatch.Deadline);
+        stuck.Watch!.Check();
+
+        game.Rig.ExpectError($"{game.Levels[0].PicturePath} would take too long to draw.");
+    }
+
+    /// <summary>One level's picture is drawn on the watch's threads until the test ends; the others at once.</summary>
+    sealed class StuckPen(LevelData stuck) : IDisposable
+    {
+        readonly ManualResetEventSlim letGo = new();
+
+        /// <summary>On the world's clock, which the game's watch keeps too when it is headless.</summary>
+        public double? Begun { get; private set; }
+
+        public PictureWatch? Watch { get; private set; }
+
+        public Task<PictureArt> Draw(LevelData level, int size, PictureWatch watch)
+        {
+            if (level != stuck) return Task.FromResult(PictureArt.Draw(level, size, watch).GetAwaiter().GetResult());
+
+            (Begun, Watch) = (World.Current.Time.RealNow, watch);
+            return watch.Draw(level.PicturePath, pen => pen.Draw<PictureArt>(() =>
+            {
+                letGo.Wait();
+                throw new ContentException(level.PicturePath, "was let go");
+            }));
+        }
+
+        public void Dispose() => letGo.Set();
+    }
+
     /// <summary>Draws nothing until it is let; then everything at once, as the rig does by default.</summary>
     sealed class HeldPen
     {
-        readonly List<(LevelData Level, int Size, TaskCompletionSource<PictureArt> Art)> held = [];
+        readonly List<(LevelData Level, int Size, PictureWatch Watch, TaskCompletionSource<PictureArt> Art)> held = [];
         bool isReleased;
 
         /// <summary>When the first picture was asked for, on the world's clock: headless, when the game wants it.</summary>
@@ -51,16 +104,16 @@ public sealed class SlowPictureTests
         public void Release()
         {
             isReleased = true;
-            foreach (var (level, size, art) in held) art.SetResult(PictureArt.Draw(level, size).GetAwaiter().GetResult());
+            foreach (var (level, size, watch, art) in held) art.SetResult(PictureArt.Draw(level, size, watch).GetAwaiter().GetResult());
         }
 
-        public Task<PictureArt> Draw(LevelData level, int size)
+        public Task<PictureArt> Draw(LevelData level, int size, PictureWatch watch)
         {
             Begun ??= World.Current.Time.RealNow;
-            if (isReleased) return Task.FromResult(PictureArt.Draw(level, size).GetAwaiter().GetResult());
+            if (isReleased) return Task.FromResult(PictureArt.Draw(level, size, watch).GetAwaiter().GetResult());
 
             var art = new TaskCompletionSource<PictureArt>(TaskCreationOptions.RunContinuationsAsynchronously);
-            held.Add((level, size, art));
+            held.Add((level, size, watch, art));
             return art.Task;
         }
     }

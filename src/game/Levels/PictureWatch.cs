@@ -1,0 +1,140 @@
+namespace Varnicle;
+
+/// <summary>
+/// The backstop behind a picture's price. The SVG library cannot be stopped halfway through a drawing, so a picture that
+/// draws for too long, or swells the process, ends the program with the sentence of a picture that is too costly to draw,
+/// whether or not its level is wanted yet. Pictures are drawn by a few threads at most, so that the time that one may take
+/// also bounds the processor time that it may take.
+/// </summary>
+/// <param name="end">Ends the program with a picture's sentence. Called once at most, from any thread.</param>
+public sealed class PictureWatch(Action<ContentException> end, PictureWatch.Surroundings surroundings)
+{
+    /// <summary>
+    /// Seconds from when a picture begins to be read until it must be drawn. Our fullest picture takes 0.2 s, and the
+    /// slowest that the rules let through 1.3 s, on the machine of the benchmarks; the first is begun during the splash and
+    /// the others while the level before is played, so this is never what a slow machine runs into first.
+    /// </summary>
+    public const double Deadline = 5;
+
+    /// <summary>
+    /// Threads that draw pictures at once: times <see cref="Deadline"/>, the processor time that a picture may take.
+    /// On two, our slowest picture takes half as long again as with a thread for each of its groups, and is still drawn
+    /// long before it is wanted.
+    /// </summary>
+    public const int DrawingThreads = 2;
+
+    /// <summary>
+    /// Bytes of memory that the whole process may hold while a picture is drawn. The game stands at 400 to 430 MB while it
+    /// draws ours, and reached about 620 MB after two hundred levels in a row. A hostile drawing has grown by 100 to 250 MB
+    /// a second: seen within <see cref="Interval"/> and closed within a frame or two, it ends at about 820 MB, and even the
+    /// host's closing backstop of under a second leaves it near 1 GB.
+    /// </summary>
+    public const long MemoryBound = 800L << 20;
+
+    /// <summary>Milliseconds between looks, while anything is drawn.</summary>
+    const int Interval = 10;
+
+    readonly SemaphoreSlim threads = new(DrawingThreads);
+    readonly List<Pen> drawing = [];
+    bool isWatching;
+    int hasEnded;
+
+    /// <summary>What the watch reads beyond the world.</summary>
+    /// <param name="Clock">Seconds. It must go on whatever the main thread does.</param>
+    /// <param name="ResidentBytes">The memory that the whole process holds; 0 where it cannot be told.</param>
+    public sealed record Surroundings(Func<double> Clock, Func<long> ResidentBytes);
+
+    /// <summary>Draws one picture, each part given to it by <see cref="Pen.Draw"/>. Its time begins with the first part.</summary>
+    public async Task<T> Draw<T>(string path, Func<Pen, Task<T>> parts)
+    {
+        var pen = new Pen(this, path);
+        try
+        {
+            return await parts(pen).ConfigureAwait(false);
+        }
+        finally
+        {
+            lock (drawing) drawing.Remove(pen);
+        }
+    }
+
+    /// <summary>Ends the program with the sentence, unless something has already ended it.</summary>
+    public void Refuse(ContentException fault)
+    {
+        if (Interlocked.Exchange(ref hasEnded, 1) == 0) end(fault);
+    }
+
+    /// <summary>One look at what is drawn: the watch takes one every few milliseconds while anything is.</summary>
+    public void Check()
+    {
+        double now = surroundings.Clock();
+        Pen? first;
+        lock (drawing)
+        {
+            first = drawing.MinBy(pen => pen.Begun);
+            if (first is null) return;
+        }
+
+        if (now - first.Begun >= Deadline || surroundings.ResidentBytes() > MemoryBound)
+            Refuse(new ContentException(first.Path, Drawing.TooSlowToDraw));
+    }
+
+    void Begin(Pen pen)
+    {
+        lock (drawing)
+        {
+            if (pen.Begun is not double.PositiveInfinity) return;
+
+            pen.Begun = surroundings.Clock();
+            drawing.Add(pen);
+            if (isWatching) return;
+
+            isWatching = true;
+            new Thread(Watch) { IsBackground = true, Name = "Picture watch" }.Start();
+        }
+    }
+
+    void Watch()
+    {
+        while (hasEnded == 0)
+        {
+            Thread.Sleep(Interval);
+            lock (drawing)
+            {
+                if (drawing.Count == 0)
+                {
+                    isWatching = false;
+                    return;
+                }
+            }
+            Check();
+        }
+    }
+
+    /// <summary>Draws the parts of one picture, each on one of the watch's threads as soon as one is free.</summary>
+    public sealed class Pen
+    {
+        readonly PictureWatch watch;
+
+        internal Pen(PictureWatch watch, string path) => (this.watch, Path) = (watch, path);
+
+        public string Path { get; }
+
+        /// <summary>In seconds on the watch's clock; infinite until the first part is begun.</summary>
+        internal double Begun { get; set; } = double.PositiveInfinity;
+
+        public Task<T> Draw<T>(Func<T> part) => Task.Run(async () =>
+        {
+            await watch.threads.WaitAsync().ConfigureAwait(false);
+            try
+            {
+                watch.Begin(this);
+                return part();
+            }
+            finally
+            {
+                watch.threads.Release();
+            }
+        });
+    }
+}

@@ -1,0 +1,115 @@
+namespace Varnicle.Tests;
+
+/// <summary>A drawing that runs too long or swells the process ends the program, once, whatever its price said.</summary>
+public sealed class PictureWatchTests : IDisposable
+{
+    const string Path = "levels/02-dash/picture.svg";
+    const long Megabyte = 1 << 20;
+
+    /// <summary>For what another thread should do at once, on a machine that may be busy.</summary>
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    readonly List<string> endings = [];
+    readonly ManualResetEventSlim letGo = new();
+    readonly PictureWatch watch;
+    double now;
+    int begun;
+    long memory = 400 * Megabyte;
+
+    public PictureWatchTests() =>
+        watch = new(fault => { lock (endings) endings.Add(fault.Message); }, new(() => Volatile.Read(ref now), () => memory));
+
+    public void Dispose() => letGo.Set();
+
+    /// <summary>Seconds after the drawing begins, and the memory then, with whether the program is ended.</summary>
+    [Theory]
+    [InlineData(PictureWatch.Deadline - 0.01, 700, false)]
+    [InlineData(PictureWatch.Deadline, 700, true)]
+    [InlineData(1, 799, false)]
+    [InlineData(1, 801, true)]
+    public async Task AHeldDrawingIsRefusedPastItsDeadlineOrItsMemory(double seconds, long megabytes, bool isEnded)
+    {
+        var drawing = Hold();
+        now += seconds;
+        memory = megabytes * Megabyte;
+        watch.Check();
+        watch.Check();
+
+        Assert.Equal(isEnded ? [$"{Path} {Drawing.TooSlowToDraw}."] : [], Endings());
+        letGo.Set();
+        Assert.Equal(1, await drawing);
+    }
+
+    [Fact]
+    public async Task NothingIsWatchedBeforeADrawingBeginsOrAfterItEnds()
+    {
+        memory = 2000 * Megabyte;
+        watch.Check();
+
+        letGo.Set();
+        await Hold();
+        now += PictureWatch.Deadline * 10;
+        watch.Check();
+
+        Assert.Empty(Endings());
+    }
+
+    [Fact]
+    public void TheWatchLooksByItselfAndEndsTheProgramOnceForEveryWayOfRefusing()
+    {
+        Hold();
+        Hold();
+        now += PictureWatch.Deadline;
+        Assert.True(SpinWait.SpinUntil(() => Endings().Length > 0, Patience), "The watch never looked.");
+
+        watch.Refuse(new(Path, Drawing.TooSlowToDraw));
+        watch.Check();
+        Assert.Single(Endings());
+    }
+
+    [Fact]
+    public async Task NoMoreThanTheWatchsThreadsDrawAtOnce()
+    {
+        int drawing = 0, most = 0;
+        var parts = Enumerable.Range(0, PictureWatch.DrawingThreads * 3).Select(_ => watch.Draw(Path, pen => pen.Draw(() =>
+        {
+            int now = Interlocked.Increment(ref drawing);
+            InterlockedMax(ref most, now);
+            letGo.Wait();
+            Interlocked.Decrement(ref drawing);
+            return 0;
+        }))).ToArray();
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref drawing) == PictureWatch.DrawingThreads, Patience));
+
+        // Time for any other thread to join in, if one could.
+        Thread.Sleep(100);
+        letGo.Set();
+        await Task.WhenAll(parts);
+        Assert.Equal(PictureWatch.DrawingThreads, most);
+    }
+
+    /// <summary>Begins a drawing that goes on until it is let go.</summary>
+    Task<int> Hold()
+    {
+        int before = Volatile.Read(ref begun);
+        var drawing = watch.Draw(Path, pen => pen.Draw(() =>
+        {
+            Interlocked.Increment(ref begun);
+            letGo.Wait();
+            return 1;
+        }));
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref begun) > before, Patience), "The drawing never began.");
+        return drawing;
+    }
+
+    string[] Endings()
+    {
+        lock (endings) return [.. endings];
+    }
+
+    static void InterlockedMax(ref int most, int value)
+    {
+        for (int seen = most; value > seen; seen = most)
+            if (Interlocked.CompareExchange(ref most, value, seen) == seen) return;
+    }
+}
