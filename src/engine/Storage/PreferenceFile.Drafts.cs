@@ -19,15 +19,18 @@ sealed partial class PreferenceFile
     /// </summary>
     const int MostDraftsRemoved = 100;
 
+    /// <summary>
+    /// A save's draft lives for as long as it takes to write and flush a file of a megabyte at most; one that has stood this
+    /// long was left by a run that was killed, and a younger one may be the save of another copy of the program.
+    /// </summary>
+    static readonly TimeSpan LeftoverAge = TimeSpan.FromMinutes(1);
+
     static readonly SearchValues<char> HexDigits = SearchValues.Create("0123456789abcdef");
 
     string NewDraftName() =>
         Path.Combine(folder, DraftStart + RandomNumberGenerator.GetHexString(DraftDigits, lowercase: true) + DraftEnd);
 
-    /// <summary>
-    /// Removes the drafts of runs that were killed while saving. Another copy of the program that is saving at this moment
-    /// may lose its draft, and then saves again at its next change.
-    /// </summary>
+    /// <summary>Removes the drafts of runs that were killed while saving, and leaves those of copies that are saving now.</summary>
     void RemoveLeftoverDrafts()
     {
         if (!Directory.Exists(folder)) return;
@@ -35,7 +38,7 @@ sealed partial class PreferenceFile
         try
         {
             var drafts = Directory.EnumerateFileSystemEntries(folder, DraftStart + "*")
-                .Where(entry => IsDraftName(Path.GetFileName(entry.AsSpan())))
+                .Where(entry => IsDraftName(Path.GetFileName(entry.AsSpan())) && IsLeftover(entry))
                 .Take(MostDraftsRemoved)
                 .ToList();
             foreach (string draft in drafts) Remove(draft);
@@ -51,6 +54,10 @@ sealed partial class PreferenceFile
         && name.StartsWith(DraftStart, StringComparison.Ordinal)
         && name.EndsWith(DraftEnd, StringComparison.Ordinal)
         && !name[DraftStart.Length..^DraftEnd.Length].ContainsAnyExcept(HexDigits);
+
+    /// <summary>A link was never a draft of ours, which are new files; a file, once it has stood too long to be a save.</summary>
+    static bool IsLeftover(string draft) =>
+        IsLink(draft) || DateTime.UtcNow - File.GetLastWriteTimeUtc(draft) >= LeftoverAge;
 
     /// <summary>Deleting removes a link itself, never what it names; a folder is left alone.</summary>
     static void Remove(string draft)

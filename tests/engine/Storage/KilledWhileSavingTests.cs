@@ -27,7 +27,12 @@ public sealed class KilledWhileSavingTests
             Assert.Equal(Saver.NotesOn(level), stored.GetString(Saver.NotesKey));
         }
 
-        // Each start removes the draft that the kill before it may have left.
+        // A kill leaves a draft at most, which a start removes once it is too old to be another copy's save.
+        string[] drafts = [.. Directory.GetFileSystemEntries(folder.Root).Where(entry => entry != folder["prefs.json"])];
+        Assert.All(drafts, draft => Assert.Matches(@"prefs\.json\.[0-9a-f]{16}\.tmp$", draft));
+        Assert.InRange(drafts.Length, 0, Kills);
+        foreach (string draft in drafts) File.SetLastWriteTimeUtc(draft, DateTime.UtcNow.AddMinutes(-2));
+        PreferenceStore.Open(folder.Root);
         Assert.Equal([folder["prefs.json"]], Directory.GetFileSystemEntries(folder.Root));
     }
 }

@@ -101,19 +101,24 @@ public sealed class PreferenceObstacleTests : IDisposable
     }
 
     [Fact]
-    public void LeftoverDraftsAreRemovedAndNothingElse()
+    public void LeftoverDraftsAreRemovedAndNothingElseNorAnotherCopysSave()
     {
         const int Leftovers = 40;
         for (int draft = 0; draft < Leftovers; draft++)
         {
-            File.WriteAllText(Path.Combine(Home, $"prefs.json.{draft:x16}.tmp"), new string('{', draft));
+            string leftover = Path.Combine(Home, $"prefs.json.{draft:x16}.tmp");
+            File.WriteAllText(leftover, new string('{', draft));
+            File.SetLastWriteTimeUtc(leftover, DateTime.UtcNow.AddMinutes(-2));
         }
         File.CreateSymbolicLink(Path.Combine(Home, "prefs.json.00000000000000ff.tmp"), folder["elsewhere/notes.txt"]);
         File.CreateSymbolicLink(Path.Combine(Home, "prefs.json.00000000000000fe.tmp"), folder["elsewhere/folder"]);
-        string[] others = ["prefs.json.00000000000000fd.tmp", "prefs.json.notes.tmp", "prefs.json.0000000000000001.tmp.txt"];
+        // The last is another copy's save, under way.
+        string[] others =
+            ["prefs.json.00000000000000fd.tmp", "prefs.json.notes.tmp", "prefs.json.0000000000000001.tmp.txt", "prefs.json.00000000000000fc.tmp"];
         Directory.CreateDirectory(Path.Combine(Home, others[0], "inside"));
         File.WriteAllText(Path.Combine(Home, others[1]), "not a draft");
         File.WriteAllText(Path.Combine(Home, others[2]), "not a draft");
+        File.WriteAllText(Path.Combine(Home, others[3]), "{");
         string elsewhere = DescribeAll(folder["elsewhere"]);
 
         Assert.Equal(1, SaveAndReadBack());
