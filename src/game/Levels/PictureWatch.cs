@@ -2,7 +2,7 @@ namespace Varnicle;
 
 /// <summary>
 /// The backstop behind a picture's price. The SVG library cannot be stopped halfway through a drawing, so a picture that
-/// draws for too long, or swells the process, ends the program with the sentence of a picture that is too costly to draw,
+/// draws for too long, or swells the process while it draws, ends the program with the sentence of a picture that is too costly to draw,
 /// whether or not its level is wanted yet. Pictures are drawn by a few threads at most, so that the time that one may take
 /// also bounds the processor time that it may take.
 /// </summary>
@@ -24,12 +24,14 @@ public sealed class PictureWatch(Action<ContentException> end, PictureWatch.Surr
     public const int DrawingThreads = 2;
 
     /// <summary>
-    /// Bytes of memory that the whole process may hold while a picture is drawn. The game stands at 400 to 430 MB while it
-    /// draws ours, and reached about 620 MB after two hundred levels in a row. A hostile drawing has grown by 100 to 250 MB
-    /// a second: seen within <see cref="Interval"/> and closed within a frame or two, it ends at about 820 MB, and even the
-    /// host's closing backstop of under a second leaves it near 1 GB.
+    /// Bytes of memory that the process may gain while pictures are drawn, above what it held when the earliest of them
+    /// began. Drawing ours adds 30 MB at most, and 70 MB with what the game itself takes on while the first is drawn during
+    /// the splash; the game stands at 190 MB then, 360 to 430 MB later and about 620 MB after two hundred levels in a row. A
+    /// hostile drawing has grown by 100 to 250 MB a second: seen within <see cref="Interval"/> and closed within a frame or two,
+    /// it stays under 1 GB. Counted from the start of the drawing rather than from nothing, so that a machine whose graphics
+    /// driver holds much of the process's memory never has our own pictures refused.
     /// </summary>
-    public const long MemoryBound = 800L << 20;
+    public const long MemoryAllowance = 320L << 20;
 
     /// <summary>Milliseconds between looks, while anything is drawn.</summary>
     const int Interval = 10;
@@ -69,13 +71,15 @@ public sealed class PictureWatch(Action<ContentException> end, PictureWatch.Surr
     {
         double now = surroundings.Clock();
         Pen? first;
+        long least;
         lock (drawing)
         {
             first = drawing.MinBy(pen => pen.Begun);
             if (first is null) return;
+            least = drawing.Min(pen => pen.ResidentAtBegin);
         }
 
-        if (now - first.Begun >= Deadline || surroundings.ResidentBytes() > MemoryBound)
+        if (now - first.Begun >= Deadline || surroundings.ResidentBytes() - least > MemoryAllowance)
             Refuse(new ContentException(first.Path, Drawing.TooSlowToDraw));
     }
 
@@ -86,6 +90,7 @@ public sealed class PictureWatch(Action<ContentException> end, PictureWatch.Surr
             if (pen.Begun is not double.PositiveInfinity) return;
 
             pen.Begun = surroundings.Clock();
+            pen.ResidentAtBegin = surroundings.ResidentBytes();
             drawing.Add(pen);
             if (isWatching) return;
 
@@ -122,6 +127,9 @@ public sealed class PictureWatch(Action<ContentException> end, PictureWatch.Surr
 
         /// <summary>In seconds on the watch's clock; infinite until the first part is begun.</summary>
         internal double Begun { get; set; } = double.PositiveInfinity;
+
+        /// <summary>Bytes that the process held when the first part was begun.</summary>
+        internal long ResidentAtBegin { get; set; }
 
         public Task<T> Draw<T>(Func<T> part) => Task.Run(async () =>
         {

@@ -21,14 +21,20 @@ public sealed class PictureWatchTests : IDisposable
 
     public void Dispose() => letGo.Set();
 
-    /// <summary>Seconds after the drawing begins, and the memory then, with whether the program is ended.</summary>
+    /// <summary>
+    /// Seconds after the drawing begins, the memory when it began and the memory then, with whether the program is ended. The
+    /// game may stand high already, with a large display or a graphics driver that holds much: what counts is what it gains.
+    /// </summary>
     [Theory]
-    [InlineData(PictureWatch.Deadline - 0.01, 700, false)]
-    [InlineData(PictureWatch.Deadline, 700, true)]
-    [InlineData(1, 799, false)]
-    [InlineData(1, 801, true)]
-    public async Task AHeldDrawingIsRefusedPastItsDeadlineOrItsMemory(double seconds, long megabytes, bool isEnded)
+    [InlineData(PictureWatch.Deadline - 0.01, 400, 700, false)]
+    [InlineData(PictureWatch.Deadline, 400, 700, true)]
+    [InlineData(1, 400, 719, false)]
+    [InlineData(1, 400, 721, true)]
+    [InlineData(1, 1500, 1800, false)]
+    [InlineData(1, 1500, 1821, true)]
+    public async Task AHeldDrawingIsRefusedPastItsDeadlineOrItsMemory(double seconds, long megabytesBefore, long megabytes, bool isEnded)
     {
+        memory = megabytesBefore * Megabyte;
         var drawing = Hold();
         now += seconds;
         memory = megabytes * Megabyte;
