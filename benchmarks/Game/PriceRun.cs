@@ -45,6 +45,7 @@ public static class PriceRun
         ("8 narrow blurs, a huge region", Filtered(8, """x="-100000%" y="-100000%" width="200100%" height="200100%" """, """<feGaussianBlur stdDeviation="2"/>""")),
         ("wide blur and arithmetic, huge region", Filtered(8, """x="-100000%" y="-100000%" width="200100%" height="200100%" """, """<feGaussianBlur stdDeviation="100"/><feComposite operator="arithmetic" k1="0.5" k2="0.5" k3="0.5" in2="SourceGraphic"/>""")),
         ("blur and arithmetic, canvas region", Filtered(8, """filterUnits="userSpaceOnUse" x="0" y="0" width="1024" height="1024" """, """<feGaussianBlur stdDeviation="4"/><feComposite operator="arithmetic" k1="0.5" k2="0.5" k3="0.5" in2="SourceGraphic"/>""")),
+        ("6 blurs of 4 px, each with an arithmetic composite", Filtered(6, Canvas, """<feGaussianBlur stdDeviation="3.84"/><feComposite operator="arithmetic" k1="0.5" k2="0.5" k3="0.5" in2="SourceGraphic"/>""")),
         ("arithmetic alone, canvas region", Filtered(8, Canvas, """<feComposite operator="arithmetic" k1="0.5" k2="0.5" k3="0.5" in2="SourceGraphic"/>""")),
         ("composite in, canvas region", Filtered(8, Canvas, """<feFlood flood-color="red"/><feComposite operator="in" in2="SourceGraphic"/>""")),
         ("blend, canvas region", Filtered(8, Canvas, """<feFlood flood-color="red"/><feBlend mode="multiply" in2="SourceGraphic"/>""")),
