@@ -12,6 +12,12 @@ if (args is ["strokes"])
     return 0;
 }
 
+if (args is ["prices", .. var only])
+{
+    PriceRun.Run(only.FirstOrDefault());
+    return 0;
+}
+
 bool hasEndured = args is not ([] or ["endurance"]) || EnduranceRun.Run();
 if (args is not ["endurance"]) RunBenchmarks();
 return hasEndured ? 0 : 1;

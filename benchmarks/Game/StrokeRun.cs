@@ -71,8 +71,8 @@ public static class StrokeRun
         Directory.Delete(folder, recursive: true);
     }
 
-    /// <summary>The best of three, or of one that takes more than half a second.</summary>
-    static double DrawingTime(string text)
+    /// <summary>By the library alone, at a level's size: the best of three, or of one that takes more than half a second.</summary>
+    internal static double DrawingTime(string text)
     {
         using var svg = new SKSvg();
         using (var stream = new MemoryStream(Encoding.UTF8.GetBytes(text))) svg.Load(stream);

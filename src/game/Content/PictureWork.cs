@@ -30,14 +30,27 @@ static partial class PictureWork
     /// </summary>
     const double GradientCost = 2, ConicalGradientCost = 5, StopCost = 0.25;
 
-    /// <summary>An offscreen layer is cleared, drawn into and blended back.</summary>
-    const double LayerCost = 3;
+    /// <summary>
+    /// An offscreen layer is cleared, drawn into and blended back; a filtered one is drawn again into an image of its own. A
+    /// mode that is not a plain compositing of coverage, as for a blend, costs more, and a colour filter, as for a mask, most:
+    /// each is worked out for each pixel in floating point.
+    /// </summary>
+    const double LayerCost = 1, FilteredLayerCost = 2, BlendedLayerCost = 3, ColorFilteredLayerCost = 6;
 
-    /// <summary>A blur costs several passes over its pixels; other filters a few.</summary>
-    const double BlurCost = 6, FilterCost = 2.5;
+    /// <summary>
+    /// A blur costs several passes over its pixels; other filters a few; an arithmetic composite is worked out for each pixel
+    /// in floating point, as dear as a few blurs.
+    /// </summary>
+    const double BlurCost = 6, FilterCost = 2.5, ArithmeticCost = 45;
 
-    /// <summary>For each pixel of outline: a filled edge is crossed by the rows that it spans, a stroke has two sides.</summary>
-    const double FillEdgeCost = 8, StrokeEdgeCost = 16;
+    /// <summary>A blur reads so many of its deviations beyond each pixel that it writes.</summary>
+    const double BlurReach = 3;
+
+    /// <summary>
+    /// For each pixel of outline: a filled edge is crossed by the rows that it spans, a stroke has two sides, and a clip is
+    /// drawn anew into a mask of its own at each use, crossed by several rows for each row of pixels, whatever is drawn in it.
+    /// </summary>
+    const double FillEdgeCost = 8, StrokeEdgeCost = 16, ClipEdgeCost = 40;
 
     /// <summary>For the square of a path's segments: a path that crosses itself costs more than its length.</summary>
     const double CrossingCost = 0.5;
@@ -47,9 +60,6 @@ static partial class PictureWork
     /// library joins clips with path operations that grow faster still.
     /// </summary>
     const int MostSegments = 1000;
-
-    /// <summary>For each dash and the gap after it, which is a path of its own, and for each pixel of its width.</summary>
-    const double DashCost = 4000, DashWidthCost = 200;
 
     /// <summary>Pictures inside pictures are followed no deeper.</summary>
     const int MostNesting = 8;
@@ -84,7 +94,9 @@ static partial class PictureWork
                     break;
                 case SaveLayerCanvasCommand layer:
                     saved.Push(state);
-                    work += Covered(state, layer.Bounds) * (LayerCost + FilterWork(layer.Paint?.ImageFilter, state));
+                    // What is drawn inside lands on the layer and nowhere else, but a filter may read beyond the clip.
+                    state = state with { Clip = LayerArea(state, layer.Bounds, layer.Paint?.ImageFilter) };
+                    work += Area(state.Clip) * LayerWork(layer.Paint, state);
                     break;
                 case RestoreCanvasCommand restore:
                     while (saved.Count > Math.Max(restore.Count, 0)) state = saved.Pop();
@@ -120,8 +132,8 @@ static partial class PictureWork
         double covered = Covered(state, new SKRect(bounds.Left - reach, bounds.Top - reach, bounds.Right + reach, bounds.Bottom + reach));
         double perPixel = ShaderWork(paint?.Shader) + FilterWork(paint?.ImageFilter, state) + (paint?.ColorFilter is null ? 0 : FilterCost);
 
-        double dashes = paint?.PathEffect is DashPathEffect dash
-            ? Dashes(Length(path), dash) * (DashCost + Math.Abs((double)reach) * Stretch(state.Matrix) * DashWidthCost)
+        double dashes = paint is { Style: SKPaintStyle.Stroke, PathEffect: DashPathEffect dash }
+            ? DashWork(Dashes(path, dash), Math.Abs((double)reach) * Stretch(state.Matrix), state.Clip.Height)
             : 0;
         double stroke = isStroked ? StrokeWork(path, paint!, Stretch(state.Matrix), state.Clip.Height) : 0;
         return covered * perPixel + OutlineWork(path, state.Matrix, isStroked ? StrokeEdgeCost : FillEdgeCost) + stroke + dashes;
@@ -136,6 +148,13 @@ static partial class PictureWork
             ? double.PositiveInfinity
             : Length(path) * Stretch(matrix) * edgeCost + segments * segments * CrossingCost;
     }
+
+    /// <summary>What a layer of this paint costs for each of its pixels.</summary>
+    static double LayerWork(SKPaint? paint, State state) =>
+        LayerCost
+        + (paint?.ImageFilter is { } filter ? FilteredLayerCost + FilterWork(filter, state) : 0)
+        + (paint is { BlendMode: > SKBlendMode.Screen } ? BlendedLayerCost : 0)
+        + (paint?.ColorFilter is null ? 0 : ColorFilteredLayerCost);
 
     static double ShaderWork(SKShader? shader) => shader switch
     {
@@ -153,7 +172,7 @@ static partial class PictureWork
         double work = 0;
         foreach (var part in clip.Clips)
         {
-            if (part.Path is { } path) work += OutlineWork(path, matrix, FillEdgeCost) + Segments(path) * CommandCost;
+            if (part.Path is { } path) work += OutlineWork(path, matrix, ClipEdgeCost) + Segments(path) * CommandCost;
             work += ClipWork(part.Clip, matrix);
         }
         return work + ClipWork(clip.Clip, matrix);
@@ -167,50 +186,95 @@ static partial class PictureWork
         ColorFilterImageFilter color => FilterCost + FilterWork(color.Input, state),
         OffsetImageFilter offset => FilterCost + FilterWork(offset.Input, state),
         BlendModeImageFilter blend => FilterCost + FilterWork(blend.Background, state) + FilterWork(blend.Foreground, state),
-        ArithmeticImageFilter sum => FilterCost + FilterWork(sum.Background, state) + FilterWork(sum.Foreground, state),
+        ArithmeticImageFilter sum => ArithmeticCost + FilterWork(sum.Background, state) + FilterWork(sum.Foreground, state),
         MergeImageFilter merge => FilterCost + (merge.Filters?.Sum(input => FilterWork(input, state)) ?? 0),
         // The element itself, drawn again for the step that reads it; spread over the clip, as the weights are for each pixel.
         PictureImageFilter { Picture: { } picture } => FilterCost + Walk(picture, state, 1) / Math.Max(Covered(state, null), 1),
         _ => FilterCost,
     };
 
-    static double Dashes(double length, DashPathEffect dash)
-    {
-        double period = dash.Intervals?.Sum(interval => Math.Abs((double)interval)) ?? 0;
-        return period > 0 ? length / period : double.PositiveInfinity;
-    }
-
     /// <summary>In the path's own units, and never less than the length of the outline that is drawn.</summary>
     static double Length(SKPath path)
     {
         double length = 0;
-        var at = new SKPoint(0, 0);
+        foreach (double contour in Contours(path)) length += contour;
+        return length;
+    }
+
+    /// <summary>
+    /// The length of each contour, as <see cref="Length"/> measures it: a move, a close and each shape added whole begin a new
+    /// one, and a close draws the line back to where its contour began.
+    /// </summary>
+    static List<double> Contours(SKPath path)
+    {
+        List<double> contours = [];
+        double length = 0;
+        SKPoint at = new(0, 0), start = at;
         foreach (var segment in path.Commands ?? [])
         {
-            (length, at) = segment switch
+            switch (segment)
             {
-                MoveToPathCommand move => (length, new SKPoint(move.X, move.Y)),
-                LineToPathCommand line => (length + Distance(at, new(line.X, line.Y)), new SKPoint(line.X, line.Y)),
+                case MoveToPathCommand move:
+                    EndContour();
+                    at = start = new(move.X, move.Y);
+                    break;
+                case ClosePathCommand:
+                    length += Distance(at, start);
+                    EndContour();
+                    at = start;
+                    break;
+                case LineToPathCommand line:
+                    (length, at) = (length + Distance(at, new(line.X, line.Y)), new(line.X, line.Y));
+                    break;
 
                 // A curve is no longer than the polygon of its control points.
-                QuadToPathCommand quad => (length + Distance(at, new(quad.X0, quad.Y0)) + Distance(new(quad.X0, quad.Y0), new(quad.X1, quad.Y1)),
-                    new SKPoint(quad.X1, quad.Y1)),
-                CubicToPathCommand cubic => (length + Distance(at, new(cubic.X0, cubic.Y0))
-                    + Distance(new(cubic.X0, cubic.Y0), new(cubic.X1, cubic.Y1)) + Distance(new(cubic.X1, cubic.Y1), new(cubic.X2, cubic.Y2)),
-                    new SKPoint(cubic.X2, cubic.Y2)),
+                case QuadToPathCommand quad:
+                    SKPoint q1 = new(quad.X0, quad.Y0), q2 = new(quad.X1, quad.Y1);
+                    (length, at) = (length + Distance(at, q1) + Distance(q1, q2), q2);
+                    break;
+                case CubicToPathCommand cubic:
+                    SKPoint c1 = new(cubic.X0, cubic.Y0), c2 = new(cubic.X1, cubic.Y1), c3 = new(cubic.X2, cubic.Y2);
+                    (length, at) = (length + Distance(at, c1) + Distance(c1, c2) + Distance(c2, c3), c3);
+                    break;
 
                 // Its radii grow to reach the end if they are too short; either way no more than a whole ellipse.
-                ArcToPathCommand arc => (length + Math.PI * (Math.Abs((double)arc.Rx) + Math.Abs((double)arc.Ry) + Distance(at, new(arc.X, arc.Y))),
-                    new SKPoint(arc.X, arc.Y)),
-                AddCirclePathCommand circle => (length + 2 * Math.PI * Math.Abs((double)circle.Radius), at),
-                AddOvalPathCommand oval => (length + Math.PI * (Math.Abs((double)oval.Rect.Width) + Math.Abs((double)oval.Rect.Height)), at),
-                AddRectPathCommand rect => (length + Perimeter(rect.Rect), at),
-                AddRoundRectPathCommand rect => (length + Perimeter(rect.Rect), at),
-                AddPolyPathCommand poly => (length + PolylineLength(poly.Points), at),
-                _ => (length, at),
-            };
+                case ArcToPathCommand arc:
+                    SKPoint end = new(arc.X, arc.Y);
+                    (length, at) = (length + Math.PI * (Math.Abs((double)arc.Rx) + Math.Abs((double)arc.Ry) + Distance(at, end)), end);
+                    break;
+                case AddCirclePathCommand circle:
+                    Whole(2 * Math.PI * Math.Abs((double)circle.Radius));
+                    break;
+                case AddOvalPathCommand oval:
+                    Whole(Math.PI * (Math.Abs((double)oval.Rect.Width) + Math.Abs((double)oval.Rect.Height)));
+                    break;
+                case AddRectPathCommand rect:
+                    Whole(Perimeter(rect.Rect));
+                    break;
+                case AddRoundRectPathCommand rect:
+                    Whole(Perimeter(rect.Rect));
+                    break;
+                case AddPolyPathCommand poly:
+                    Whole(PolylineLength(poly.Points)
+                        + (poly.Close && poly.Points is [var first, .., var last] ? Distance(last, first) : 0));
+                    break;
+            }
         }
-        return length;
+        EndContour();
+        return contours;
+
+        void EndContour()
+        {
+            if (length > 0 || double.IsNaN(length)) contours.Add(length);
+            length = 0;
+        }
+
+        void Whole(double shape)
+        {
+            EndContour();
+            length = shape;
+            EndContour();
+        }
     }
 
     /// <summary>Each point of a polygon counts: the library gives a whole polygon as one command.</summary>
@@ -246,6 +310,45 @@ static partial class PictureWork
         var area = bounds is { } rect ? Intersection(state.Clip, state.Matrix.MapRect(Converted(rect))) : state.Clip;
         return area.IsEmpty ? 0 : (double)area.Width * area.Height;
     }
+
+    /// <summary>
+    /// The pixels of a layer: within its bounds, and within the clip widened by as far as its filter reads, as the library makes
+    /// a filter's input as large as its output needs. A blur over a region far larger than the canvas reads far beyond it.
+    /// </summary>
+    static Pixels LayerArea(State state, SKRect? bounds, SKImageFilter? filter)
+    {
+        double reach = FilterReach(filter) * Stretch(state.Matrix);
+        if (!(reach >= 0)) reach = double.PositiveInfinity;
+        var clip = state.Clip;
+        double left = clip.Left - reach, top = clip.Top - reach, right = clip.Right + reach, bottom = clip.Bottom + reach;
+        if (bounds is { } rect)
+        {
+            var within = state.Matrix.MapRect(Converted(rect));
+            (left, top, right, bottom) = (Math.Max(left, within.Left), Math.Max(top, within.Top),
+                Math.Min(right, within.Right), Math.Min(bottom, within.Bottom));
+        }
+        // Not a negated comparison: a layer of undefined extent must be priced as endless, not as empty.
+        return right > left && bottom > top ? new((float)left, (float)top, (float)right, (float)bottom)
+            : double.IsNaN(right - left + bottom - top) ? Endless : Pixels.Empty;
+    }
+
+    static readonly Pixels Endless = new(float.NegativeInfinity, float.NegativeInfinity, float.PositiveInfinity, float.PositiveInfinity);
+
+    /// <summary>How far beyond a pixel a filter reads its input, in the units of the layer's matrix.</summary>
+    static double FilterReach(SKImageFilter? filter) => filter switch
+    {
+        null => 0,
+        BlurImageFilter blur => BlurReach * Math.Max(Math.Abs((double)blur.SigmaX), Math.Abs((double)blur.SigmaY)) + FilterReach(blur.Input),
+        OffsetImageFilter offset => Math.Max(Math.Abs((double)offset.Dx), Math.Abs((double)offset.Dy)) + FilterReach(offset.Input),
+        ColorFilterImageFilter color => FilterReach(color.Input),
+        BlendModeImageFilter blend => Math.Max(FilterReach(blend.Background), FilterReach(blend.Foreground)),
+        ArithmeticImageFilter sum => Math.Max(FilterReach(sum.Background), FilterReach(sum.Foreground)),
+        MergeImageFilter merge => merge.Filters?.Max(FilterReach) ?? 0,
+        PictureImageFilter or ShaderImageFilter or PaintImageFilter => 0,
+        _ => double.PositiveInfinity,
+    };
+
+    static double Area(Pixels area) => area.IsEmpty ? 0 : (double)area.Width * area.Height;
 
     static Pixels Intersection(Pixels a, Pixels b) => Pixels.Intersect(a, b) is { IsEmpty: false } both ? both : Pixels.Empty;
 

@@ -66,6 +66,14 @@ public sealed class PictureTests : IDisposable
         { Repeat("""<circle cx="4" cy="4" r="3" fill="none" stroke="red" stroke-dasharray="0.0001"/>""", 3), "would take too long to draw" },
         { """<path d="M0 4h8" stroke="red" stroke-width="4" stroke-dasharray="0.001"/>""", "would take too long to draw" },
         { $"""<polyline points="{Repeat("0,0 8,8 ", 600)}" fill="red"/>""", "would take too long to draw" },
+        { Repeat($"""<path d="M0 4h8" {DenseDashes}/>""", 10), "would take too long to draw" },
+        { Repeat($"""<path d="{Repeat("M4 4l.01 .01", 500)}" {DenseDashes}/>""", 10), "would take too long to draw" },
+        { $"""<filter id="f" x="-100000%" y="-100000%" width="200100%" height="200100%"><feGaussianBlur stdDeviation="2.4"/></filter>{Repeat(
+            """<rect x="4" y="4" width=".1" height=".1" filter="url(#f)"/>""", 8)}""", "would take too long to draw" },
+        { $"""<filter id="f" filterUnits="userSpaceOnUse" x="0" y="0" width="8" height="8"><feGaussianBlur stdDeviation=".03"/><feComposite {
+            Arithmetic}/></filter>{Repeat("""<rect x="4" y="4" width=".1" height=".1" filter="url(#f)"/>""", 6)}""", "would take too long to draw" },
+        { $"""<clipPath id="c"><circle cx="4" cy="4" r="3.9"/></clipPath>{Repeat(
+            """<rect x="4" y="4" width=".01" height=".01" clip-path="url(#c)"/>""", 3000)}""", "would take too long to draw" },
     };
 
     /// <summary>The library reads some names in any case, and a style as CSS: each spelling but the rules' own is refused.</summary>
@@ -193,6 +201,58 @@ public sealed class PictureTests : IDisposable
         string path = Write(body, """viewBox="0 0 1024 1024" """);
 
         Assert.Equal($"{path} would take too long to draw.", Assert.Throws<ContentException>(() => Drawing.Load(path).Rasterize(Side, Side)).Message);
+    }
+
+    /// <summary>
+    /// The dashes counted for a contour against a plain walk along it, interval by interval, from where the phase puts its
+    /// start: each interval that reaches past the start and begins before the end is walked, and each even one is a dash.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 1f, 1 }, 0, 10)]
+    [InlineData(new[] { 1f, 1 }, 0.5, 10)]
+    [InlineData(new[] { 1f, 1 }, 1, 10)]
+    [InlineData(new[] { 1f, 1 }, 2, 9.5)]
+    [InlineData(new[] { 3f, 1 }, 7, 3.5)]
+    [InlineData(new[] { 1f, 2 }, -0.5, 100)]
+    [InlineData(new[] { 1f, 2 }, -7, 100)]
+    [InlineData(new[] { 0f, 0, 0, 5 }, 0, 12)]
+    [InlineData(new[] { 2f, 3, 0, 1 }, -4, 37.5)]
+    [InlineData(new[] { 2f, 3, 0, 1 }, 5, 0.01)]
+    [InlineData(new[] { 5f, 0 }, 0, 20)]
+    [InlineData(new[] { 0f, 0.25f, 0, 0.25f, 1e7f, 1e7f }, 0.125, 1024)]
+    public void DashesAreCountedAsTheyAreWalked(float[] intervals, float phase, double length)
+    {
+        var pattern = PictureWork.DashPattern.Of(new(intervals, phase))!;
+
+        Assert.Equal(WalkedDashes(intervals, phase, length), pattern.Begun(length));
+    }
+
+    [Theory]
+    [InlineData(new[] { 1f }, 0)]
+    [InlineData(new[] { 1f, 2, 3 }, 0)]
+    [InlineData(new[] { -1f, 2 }, 0)]
+    [InlineData(new[] { 0f, 0 }, 0)]
+    [InlineData(new[] { 1f, float.PositiveInfinity }, 0)]
+    [InlineData(new[] { 1f, float.NaN }, 0)]
+    [InlineData(new[] { 1f, 1 }, float.NaN)]
+    public void APatternThatTheLibraryCannotDashWithIsLeftUndashed(float[] intervals, float phase) =>
+        Assert.Null(PictureWork.DashPattern.Of(new(intervals, phase)));
+
+    static int WalkedDashes(float[] intervals, double phase, double length)
+    {
+        double period = intervals.Sum(interval => (double)interval);
+        while (phase < 0) phase += period;
+        while (phase >= period) phase -= period;
+
+        int dashes = 0;
+        double start = -phase;
+        for (int index = 0; start < length; index = (index + 1) % intervals.Length)
+        {
+            double end = start + intervals[index];
+            if ((start >= 0 || end > 0) && index % 2 == 0) dashes++;
+            start = end;
+        }
+        return dashes;
     }
 
     [Theory]
@@ -345,6 +405,12 @@ public sealed class PictureTests : IDisposable
     static string Repeat(string text, int count) => string.Concat(Enumerable.Repeat(text, count));
 
     const string Round = """stroke-linejoin="round" stroke-linecap="round" """;
+
+    /// <summary>Ten thousand dots of no length where each contour begins, then a period longer than any contour.</summary>
+    static readonly string DenseDashes =
+        $"""fill="none" stroke="red" stroke-width=".3" stroke-linecap="round" stroke-dasharray="{Repeat("0 .0001 ", 10_000)}1e7 1e7" """;
+
+    const string Arithmetic = """operator="arithmetic" k1=".5" k2=".5" k3=".5" in2="SourceGraphic" """;
 
     /// <summary>So many copies of a stroked path that starts in the middle of a canvas of 1,024 units.</summary>
     static string Strokes(int count, string segments, int width, string look) =>
