@@ -125,8 +125,10 @@ public static class PriceRun
         try
         {
             var root = PictureText.Parse("picture.svg", text);
-            if (isChecked) PictureRules.Check("picture.svg", root);
-            using var svg = IsolatedSvg.Read(isChecked ? PictureNames.Written(root).ToString(SaveOptions.DisableFormatting) : text);
+            string written = isChecked
+                ? PictureNames.Written(root, PictureRules.Check("picture.svg", root)).Root.ToString(SaveOptions.DisableFormatting)
+                : text;
+            using var svg = IsolatedSvg.Read(written);
             var frame = svg.Picture!.CullRect;
             var canvas = new Int2(Side, Side);
             return PictureWork.Of(svg.Model!, SKMatrix.CreateScale(Side / frame.Width, Side / frame.Height), canvas) / PictureWork.Budget(canvas);
