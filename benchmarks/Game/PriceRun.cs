@@ -24,18 +24,12 @@ public static class PriceRun
 
     static readonly (string Name, string Body)[] Cases =
     [
-        ("dense dashes at the start of a long period, 50 lines", Lines(50, $"{Repeat("0 0.01 ", 10_000)}1e7 1e7", "round", 4)),
-        ("dense dashes, 50 lines 40 wide", Lines(50, $"{Repeat("0 0.01 ", 10_000)}1e7 1e7", "round", 40)),
-        ("dense dashes, 1 line 1000 wide", Lines(1, $"{Repeat("0 0.01 ", 10_000)}1e7 1e7", "round", 1000)),
         ("10,000 dots in one place, 40 wide", Dots(10_000, 40)),
         ("40,000 dots in one place, 40 wide", Dots(40_000, 40)),
         ("10,000 dots in one place, 4 wide", Dots(10_000, 4)),
         ("40,000 dots in one place, 4 wide", Dots(40_000, 4)),
-        ("dense dashes, square caps", Lines(50, $"{Repeat("0 0.01 ", 10_000)}1e7 1e7", "square", 4)),
-        ("dense dashes, butt caps", Lines(50, $"{Repeat("0 0.01 ", 10_000)}1e7 1e7", "butt", 4)),
         ("even dashes of 1 in 2, 50 lines", Lines(50, "1 1", "round", 4)),
         ("even dashes of 0 in 2, 50 lines", Lines(50, "0 2", "round", 4)),
-        ("dashes on short contours", Repeat($"""<path d="{Repeat("M100 100 l1 1 ", 500)}" fill="none" stroke="red" stroke-linecap="round" stroke-dasharray="{Repeat("0 0.01 ", 1000)}1e7 1e7"/>""", 50)),
         ("8 blurs over a large region", Filtered(8, """x="-2000%" y="-2000%" width="4100%" height="4100%" """, """<feGaussianBlur stdDeviation="4"/>""")),
         ("8 offsets over a large region", Filtered(8, """x="-2000%" y="-2000%" width="4100%" height="4100%" """, """<feOffset dx="1"/>""")),
         ("8 blurs, region in user units", Filtered(8, """filterUnits="userSpaceOnUse" x="-5000" y="-5000" width="10000" height="10000" """, """<feGaussianBlur stdDeviation="4"/>""")),
@@ -73,9 +67,18 @@ public static class PriceRun
         ("140 pairs of squares, each in a group with opacity", Repeat("""<g opacity="0.5"><rect width="1024" height="1024" fill="red"/><rect width="1024" height="1024" fill="blue" fill-opacity="0.5"/></g>""", 70)),
     ];
 
-    /// <summary>Read by the library as they are, with names that the game leaves out.</summary>
+    /// <summary>
+    /// Read by the library as they are: with names that the game leaves out, or with dash arrays longer than the game takes,
+    /// which it refuses before it prices them.
+    /// </summary>
     static readonly (string Name, string Body)[] AsWritten =
     [
+        ("dense dashes at the start of a long period, 50 lines", Lines(50, $"{Repeat("0 0.01 ", 10_000)}1e7 1e7", "round", 4)),
+        ("dense dashes, 50 lines 40 wide", Lines(50, $"{Repeat("0 0.01 ", 10_000)}1e7 1e7", "round", 40)),
+        ("dense dashes, 1 line 1000 wide", Lines(1, $"{Repeat("0 0.01 ", 10_000)}1e7 1e7", "round", 1000)),
+        ("dense dashes, square caps", Lines(50, $"{Repeat("0 0.01 ", 10_000)}1e7 1e7", "square", 4)),
+        ("dense dashes, butt caps", Lines(50, $"{Repeat("0 0.01 ", 10_000)}1e7 1e7", "butt", 4)),
+        ("dashes on short contours", Repeat($"""<path d="{Repeat("M100 100 l1 1 ", 500)}" fill="none" stroke="red" stroke-linecap="round" stroke-dasharray="{Repeat("0 0.01 ", 1000)}1e7 1e7"/>""", 50)),
         ("140 squares, each blended to multiply", Repeat("""<rect width="1024" height="1024" fill="red" style="mix-blend-mode: multiply"/>""", 140)),
         ("140 squares, each blended by hue", Repeat("""<rect width="1024" height="1024" fill="red" style="mix-blend-mode: hue"/>""", 140)),
         ("140 squares, each blended by color-dodge", Repeat("""<rect width="1024" height="1024" fill="red" style="mix-blend-mode: color-dodge"/>""", 140)),

@@ -31,6 +31,12 @@ static partial class PictureRules
     const int MostStops = 16;
 
     /// <summary>
+    /// The library turns a dash array into lengths again for every element that inherits it, each time with the element's
+    /// own measures: 10,000 of them on a group of 500 lines take it four seconds to read. Ours have two.
+    /// </summary>
+    const int MostDashLengths = 64;
+
+    /// <summary>
     /// Counting every reference as a copy. The library draws each filtered element apart, and searches the whole picture
     /// each time. Ours have nine at most.
     /// </summary>
@@ -72,6 +78,8 @@ static partial class PictureRules
             references.Target(property, value);
             if (property is "in" or "in2" && value.Trim() is not ("SourceGraphic" or "SourceAlpha") || property == "result")
                 throw new ContentException(path, $"has a filter step that reads another's result (\"{property}\")");
+            if (property == "stroke-dasharray" && value.Split(ListSeparators, StringSplitOptions.RemoveEmptyEntries).Length > MostDashLengths)
+                throw new ContentException(path, $"has a stroke-dasharray of more than {MostDashLengths} lengths");
         }
 
         switch (name)
@@ -139,8 +147,10 @@ static partial class PictureRules
             throw new ContentException(path, "has a viewBox that is not four numbers with a width and height above 0");
     }
 
+    static readonly char[] ListSeparators = [' ', ',', '\t', '\n', '\r'];
+
     static bool IsViewBox(string box) =>
-        box.Split([' ', ',', '\t', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries) is [var x, var y, var width, var height]
+        box.Split(ListSeparators, StringSplitOptions.RemoveEmptyEntries) is [var x, var y, var width, var height]
         && float.IsFinite(Number(x)) && float.IsFinite(Number(y)) && IsSide(Number(width)) && IsSide(Number(height));
 
     static bool IsSide(float length) => length is > 0 and < float.PositiveInfinity;

@@ -66,6 +66,8 @@ public sealed class PictureTests : IDisposable
         { Repeat("""<circle cx="4" cy="4" r="3" fill="none" stroke="red" stroke-dasharray="0.0001"/>""", 3), "would take too long to draw" },
         { """<path d="M0 4h8" stroke="red" stroke-width="4" stroke-dasharray="0.001"/>""", "would take too long to draw" },
         { $"""<polyline points="{Repeat("0,0 8,8 ", 600)}" fill="red"/>""", "would take too long to draw" },
+        { $"""<g stroke="red" stroke-dasharray="{Repeat("0 .01 ", 32)}1e7,1e7">{Repeat("""<path d="M0 4h8"/>""", 2)}</g>""",
+            "has a stroke-dasharray of more than 64 lengths" },
         { Repeat($"""<path d="M0 4h8" {DenseDashes}/>""", 10), "would take too long to draw" },
         { Repeat($"""<path d="{Repeat("M4 4l.01 .01", 500)}" {DenseDashes}/>""", 10), "would take too long to draw" },
         { $"""<filter id="f" x="-100000%" y="-100000%" width="200100%" height="200100%"><feGaussianBlur stdDeviation="2.4"/></filter>{Repeat(
@@ -408,7 +410,7 @@ public sealed class PictureTests : IDisposable
 
     /// <summary>Ten thousand dots of no length where each contour begins, then a period longer than any contour.</summary>
     static readonly string DenseDashes =
-        $"""fill="none" stroke="red" stroke-width=".3" stroke-linecap="round" stroke-dasharray="{Repeat("0 .0001 ", 10_000)}1e7 1e7" """;
+        $"""fill="none" stroke="red" stroke-width=".3" stroke-linecap="round" stroke-dasharray="0 .0001" """;
 
     const string Arithmetic = """operator="arithmetic" k1=".5" k2=".5" k3=".5" in2="SourceGraphic" """;
 
