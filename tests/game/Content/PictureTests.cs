@@ -70,6 +70,7 @@ public sealed class PictureTests : IDisposable
             "has a stroke-dasharray of more than 64 lengths" },
         { Repeat($"""<path d="M0 4h8" {DenseDashes}/>""", 10), "would take too long to draw" },
         { Repeat($"""<path d="{Repeat("M4 4l.01 .01", 500)}" {DenseDashes}/>""", 10), "would take too long to draw" },
+        { Repeat($"""<path d="{Repeat("M4 4l.01 .01", 500)}" {DotsBeforeALongGap}/>""", 10), "would take too long to draw" },
         { $"""<filter id="f" x="-100000%" y="-100000%" width="200100%" height="200100%"><feGaussianBlur stdDeviation="2.4"/></filter>{Repeat(
             """<rect x="4" y="4" width=".1" height=".1" filter="url(#f)"/>""", 8)}""", "would take too long to draw" },
         { $"""<filter id="f" filterUnits="userSpaceOnUse" x="0" y="0" width="8" height="8"><feGaussianBlur stdDeviation=".03"/><feComposite {
@@ -411,6 +412,10 @@ public sealed class PictureTests : IDisposable
     /// <summary>Ten thousand dots of no length where each contour begins, then a period longer than any contour.</summary>
     static readonly string DenseDashes =
         $"""fill="none" stroke="red" stroke-width=".3" stroke-linecap="round" stroke-dasharray="0 .0001" """;
+
+    /// <summary>As many dots as a dash array may hold, at the start of a period far longer than any path: each contour has them all.</summary>
+    static readonly string DotsBeforeALongGap =
+        $"""fill="none" stroke="red" stroke-width=".3" stroke-linecap="round" stroke-dasharray="{Repeat("0 .0001 ", 31)}1e7 1e7" """;
 
     const string Arithmetic = """operator="arithmetic" k1=".5" k2=".5" k3=".5" in2="SourceGraphic" """;
 
