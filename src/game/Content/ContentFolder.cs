@@ -4,7 +4,7 @@ namespace Varnicle;
 public static class ContentFolder
 {
     /// <summary>Dozens of times the largest picture that ships, and well within what the game can lay out and draw.</summary>
-    public const int MostBytes = TextFile.Megabyte;
+    const int MostBytes = TextFile.Megabyte;
 
     /// <param name="relativePath">Below <c>content/</c>, such as "hud/logo.svg".</param>
     public static string PathOf(string relativePath) => Path.Combine(AppContext.BaseDirectory, "content", relativePath);

@@ -308,7 +308,7 @@ static partial class PictureWork
     static double Covered(State state, SKRect? bounds)
     {
         var area = bounds is { } rect ? Intersection(state.Clip, state.Matrix.MapRect(Converted(rect))) : state.Clip;
-        return area.IsEmpty ? 0 : (double)area.Width * area.Height;
+        return Area(area);
     }
 
     /// <summary>
