@@ -1,3 +1,4 @@
+using System.Globalization;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Diagnosers;
 using BenchmarkDotNet.Jobs;
@@ -15,6 +16,12 @@ if (args is ["strokes"])
 if (args is ["prices", .. var only])
 {
     PriceRun.Run(only.FirstOrDefault());
+    return 0;
+}
+
+if (args is ["corpus", var folder, .. var share])
+{
+    CorpusRun.Run(folder, share is [var part, var parts] ? int.Parse(part, CultureInfo.InvariantCulture) : 0, share is [_, var of] ? int.Parse(of, CultureInfo.InvariantCulture) : 1);
     return 0;
 }
 

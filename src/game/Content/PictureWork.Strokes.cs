@@ -34,6 +34,9 @@ static partial class PictureWork
     /// </summary>
     const double QuadCost = 1000, CubicCost = 1000, ArcCost = 1500;
 
+    /// <summary>What the stroker spends on a line: its two sides, and the join that it makes with the piece before.</summary>
+    const double LineCost = 200;
+
     /// <summary>What the stroker adds to the rasteriser's work for a path of this paint.</summary>
     /// <param name="stretch">From the path's units to pixels, at most.</param>
     /// <param name="rows">Of the clip: no piece of outline is crossed by more.</param>
@@ -154,7 +157,11 @@ static partial class PictureWork
         /// <summary>The stroker passes over a line of no length, but a contour of nothing else still has its caps.</summary>
         void Line(SKPoint to)
         {
-            if (Heading(Minus(to, at)) is { } direction) Piece(direction, direction);
+            if (Heading(Minus(to, at)) is { } direction)
+            {
+                Piece(direction, direction);
+                Work += LineCost;
+            }
             else isOpen = true;
             at = to;
         }

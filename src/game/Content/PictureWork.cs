@@ -7,16 +7,19 @@ namespace Varnicle;
 /// <summary>
 /// How much work the drawing of a picture will be, read off the library's list of drawing commands before anything is drawn.
 /// The unit is the blending of one pixel. Each command counts the pixels that it may cover, as its bounds and the clip allow,
-/// and the length of its outline, with what a stroke's joins, caps and curves add to it: the rasteriser's cost follows both.
-/// The weights were measured against real drawing, so that the count stays above the work, whatever the picture holds.
+/// and the outline that the rasteriser walks within the clip, with what a stroke's joins, caps and curves add to it: the
+/// rasteriser's cost follows both. The weights were measured against real drawing. The price only gives at once the sentence
+/// that <see cref="PictureWatch"/> would give later, so it is set to refuse what would draw for seconds, not what is merely slow.
 /// </summary>
 static partial class PictureWork
 {
     /// <summary>
-    /// The most work for each pixel of the canvas, as if each were painted 150 times over: the slowest level's picture that
-    /// passes, of 1,024 pixels square, is drawn in about 1.3 s here. Ours, drawn whole, come to 28 a pixel at most.
+    /// The most work for each pixel of the canvas, as if each were painted 800 times over, which 140 squares over a canvas of
+    /// 1,024 pixels square take about 4 s to draw. Of pictures written elsewhere, those that the price errs highest on, by three
+    /// times, still pass while they draw within a second; those that it errs lowest on, by half again, are refused about when
+    /// the watch would refuse them.
     /// </summary>
-    const double MostForEachPixel = 150;
+    const double MostForEachPixel = 800;
 
     /// <summary>A smaller canvas may still do the work of one of a million pixels: commands and outlines cost the same.</summary>
     const int LeastBudgetedPixels = 1 << 20;
@@ -52,14 +55,11 @@ static partial class PictureWork
     /// </summary>
     const double FillEdgeCost = 8, StrokeEdgeCost = 16, ClipEdgeCost = 40;
 
-    /// <summary>For the square of a path's segments: a path that crosses itself costs more than its length.</summary>
-    const double CrossingCost = 0.5;
-
     /// <summary>
-    /// Ours have 75 at most. More, on the same rows, make each row dearer than all the measures here can tell, and the
-    /// library joins clips with path operations that grow faster still.
+    /// For each segment, whose edges are built and sorted, and for each pair of segments that share rows: they may cross, and
+    /// the rasteriser sorts its edges again where they do, so a path that crosses itself costs more than its length.
     /// </summary>
-    const int MostSegments = 1000;
+    const double SegmentCost = 20, CrossingCost = 1;
 
     /// <summary>Pictures inside pictures are followed no deeper.</summary>
     const int MostNesting = 8;
@@ -108,7 +108,9 @@ static partial class PictureWork
                     state = state with { Clip = Intersection(state.Clip, state.Matrix.MapRect(Converted(clip.Rect))) };
                     break;
                 case ClipPathCanvasCommand clip:
-                    work += ClipWork(clip.ClipPath, state.Matrix);
+                    work += ClipWork(clip.ClipPath, state, ToPixels.Identity);
+                    if (clip.Operation == SKClipOperation.Intersect && ClipBounds(clip.ClipPath, state) is { } within)
+                        state = state with { Clip = Intersection(state.Clip, within) };
                     break;
                 case DrawPathCanvasCommand { Path: { } path } draw:
                     work += PathWork(path, draw.Paint, state);
@@ -136,18 +138,14 @@ static partial class PictureWork
             ? DashWork(Dashes(path, dash), Math.Abs((double)reach) * Stretch(state.Matrix), state.Clip.Height)
             : 0;
         double stroke = isStroked ? StrokeWork(path, paint!, Stretch(state.Matrix), state.Clip.Height) : 0;
-        return covered * perPixel + OutlineWork(path, state.Matrix, isStroked ? StrokeEdgeCost : FillEdgeCost) + stroke + dashes;
+        return covered * perPixel + OutlineWork(Outline.Of(path, state.Matrix, state.Clip), isStroked ? StrokeEdgeCost : FillEdgeCost)
+            + stroke + dashes;
     }
 
     /// <summary>What the rasteriser pays for a path's edges, whatever it is filled with.</summary>
     /// <param name="edgeCost">For each pixel of outline.</param>
-    static double OutlineWork(SKPath path, ToPixels matrix, double edgeCost)
-    {
-        double segments = Segments(path);
-        return segments > MostSegments
-            ? double.PositiveInfinity
-            : Length(path) * Stretch(matrix) * edgeCost + segments * segments * CrossingCost;
-    }
+    static double OutlineWork(Outline outline, double edgeCost) =>
+        outline.Length * edgeCost + outline.Segments * SegmentCost + outline.Pairs * CrossingCost;
 
     /// <summary>What a layer of this paint costs for each of its pixels.</summary>
     static double LayerWork(SKPaint? paint, State state) =>
@@ -165,17 +163,41 @@ static partial class PictureWork
         _ => double.PositiveInfinity,
     };
 
-    static double ClipWork(ClipPath? clip, ToPixels matrix)
+    /// <summary>Each part of a clip is drawn in the units that its own transform and the clip's give it, within the clip so far.</summary>
+    /// <param name="inner">What the library applies to the clip's parts before the clip's own transform.</param>
+    static double ClipWork(ClipPath? clip, State state, ToPixels inner)
     {
         if (clip?.Clips is null) return 0;
 
+        var matrix = ToPixels.Concat(state.Matrix, ToPixels.Concat(Converted(clip.Transform), inner));
         double work = 0;
         foreach (var part in clip.Clips)
         {
-            if (part.Path is { } path) work += OutlineWork(path, matrix, ClipEdgeCost) + Segments(path) * CommandCost;
-            work += ClipWork(part.Clip, matrix);
+            var partMatrix = ToPixels.Concat(matrix, Converted(part.Transform));
+            if (part.Path is { } path) work += OutlineWork(Outline.Of(path, partMatrix, state.Clip), ClipEdgeCost) + Segments(path) * CommandCost;
+            work += ClipWork(part.Clip, state with { Matrix = partMatrix }, ToPixels.Identity);
         }
-        return work + ClipWork(clip.Clip, matrix);
+        return work + ClipWork(clip.Clip, state, ToPixels.Concat(Converted(clip.Transform), inner));
+    }
+
+    /// <summary>
+    /// The pixels that nothing drawn within a clip may leave: the bounds of all its parts. None when the library would not clip
+    /// by it (a part without a path), or when a part is filled outside its outline.
+    /// </summary>
+    static Pixels? ClipBounds(ClipPath? clip, State state)
+    {
+        if (clip?.Clips is not { Count: > 0 } parts) return null;
+
+        var matrix = ToPixels.Concat(state.Matrix, Converted(clip.Transform));
+        Pixels bounds = Pixels.Empty;
+        foreach (var part in parts)
+        {
+            if (part.Path is not { FillType: SKPathFillType.Winding or SKPathFillType.EvenOdd } path) return null;
+            var partBounds = Outline.Of(path, ToPixels.Concat(matrix, Converted(part.Transform)), state.Clip).Bounds;
+            if (!float.IsFinite(partBounds.Width) || !float.IsFinite(partBounds.Height)) return null;
+            bounds = bounds.IsEmpty ? partBounds : Pixels.Union(bounds, partBounds);
+        }
+        return bounds;
     }
 
     /// <summary>What a filter adds for each pixel, and what drawing the pictures that it holds costs.</summary>
@@ -193,17 +215,9 @@ static partial class PictureWork
         _ => FilterCost,
     };
 
-    /// <summary>In the path's own units, and never less than the length of the outline that is drawn.</summary>
-    static double Length(SKPath path)
-    {
-        double length = 0;
-        foreach (double contour in Contours(path)) length += contour;
-        return length;
-    }
-
     /// <summary>
-    /// The length of each contour, as <see cref="Length"/> measures it: a move, a close and each shape added whole begin a new
-    /// one, and a close draws the line back to where its contour began.
+    /// The length of each contour in the path's own units, and never less than the dasher walks: a move, a close and each
+    /// shape added whole begin a new one, and a close draws the line back to where its contour began.
     /// </summary>
     static List<double> Contours(SKPath path)
     {
@@ -353,6 +367,8 @@ static partial class PictureWork
     static Pixels Intersection(Pixels a, Pixels b) => Pixels.Intersect(a, b) is { IsEmpty: false } both ? both : Pixels.Empty;
 
     static Pixels Converted(SKRect rect) => new(rect.Left, rect.Top, rect.Right, rect.Bottom);
+
+    static ToPixels Converted(SKMatrix? matrix) => matrix is { } m ? Converted(m) : ToPixels.Identity;
 
     static ToPixels Converted(SKMatrix m) => new(m.ScaleX, m.SkewX, m.TransX, m.SkewY, m.ScaleY, m.TransY, m.Persp0, m.Persp1, m.Persp2);
 }

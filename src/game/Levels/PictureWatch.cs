@@ -10,8 +10,8 @@ namespace Varnicle;
 public sealed class PictureWatch(Action<ContentException> end, PictureWatch.Surroundings surroundings)
 {
     /// <summary>
-    /// Seconds from when a picture begins to be read until it must be drawn. Our fullest picture takes 0.2 s, and the
-    /// slowest that the rules let through 1.3 s, on the machine of the benchmarks; the first is begun during the splash and
+    /// Seconds from when a picture begins to be read until it must be drawn. Our fullest picture takes 0.2 s on the
+    /// machine of the benchmarks, and the price refuses at once a picture that would take about 4 s or more; the first is begun during the splash and
     /// the others while the level before is played, so this is never what a slow machine runs into first.
     /// </summary>
     public const double Deadline = 5;

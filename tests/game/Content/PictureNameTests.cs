@@ -79,7 +79,7 @@ public sealed class PictureNameTests : IDisposable
             "has \"Paint-Order\", which a picture spells \"paint-order\"" },
         // What is written is priced as the library draws it: a path length that makes a billion dashes, and a layer for each blend.
         { """<path d="M0 4 H8" stroke="red" stroke-dasharray="1" pathLength="1e9"/>""", Drawing.TooSlowToDraw },
-        { string.Concat(Enumerable.Repeat("""<rect width="8" height="8" fill="red" style="mix-blend-mode: hue"/>""", 60)),
+        { string.Concat(Enumerable.Repeat("""<rect width="8" height="8" fill="red" style="mix-blend-mode: hue"/>""", 300)),
             Drawing.TooSlowToDraw },
     };
 

@@ -62,10 +62,10 @@ public sealed class PictureTests : IDisposable
         { UseBomb(levels: 7, width: 10), "has more than 10000 elements, counting every reference as a copy" },
         { $"""<defs><path id="p" d="M0 0{Repeat(" l1 1", 4_000)}"/></defs>{Repeat("""<use href="#p"/>""", 60)}""",
             "has more than 1000000 characters of paths, counting every reference as a copy" },
-        { Repeat("""<rect width="8" height="8" fill="red" fill-opacity="0.5"/>""", 300), "would take too long to draw" },
+        { Repeat("""<rect width="8" height="8" fill="red" fill-opacity="0.5"/>""", 1000), "would take too long to draw" },
         { Repeat("""<circle cx="4" cy="4" r="3" fill="none" stroke="red" stroke-dasharray="0.0001"/>""", 3), "would take too long to draw" },
-        { """<path d="M0 4h8" stroke="red" stroke-width="4" stroke-dasharray="0.001"/>""", "would take too long to draw" },
-        { $"""<polyline points="{Repeat("0,0 8,8 ", 600)}" fill="red"/>""", "would take too long to draw" },
+        { """<path d="M0 4h8" stroke="red" stroke-width="4" stroke-dasharray="0.0005"/>""", "would take too long to draw" },
+        { $"""<polyline points="{CrossingLines(100_000)}" fill="red"/>""", "would take too long to draw" },
         { $"""<g stroke="red" stroke-dasharray="{Repeat("0 .01 ", 32)}1e7,1e7">{Repeat("""<path d="M0 4h8"/>""", 2)}</g>""",
             "has a stroke-dasharray of more than 64 lengths" },
         { Repeat($"""<path d="M0 4h8" {DenseDashes}/>""", 10), "would take too long to draw" },
@@ -74,9 +74,10 @@ public sealed class PictureTests : IDisposable
         { $"""<filter id="f" x="-100000%" y="-100000%" width="200100%" height="200100%"><feGaussianBlur stdDeviation="2.4"/></filter>{Repeat(
             """<rect x="4" y="4" width=".1" height=".1" filter="url(#f)"/>""", 8)}""", "would take too long to draw" },
         { $"""<filter id="f" filterUnits="userSpaceOnUse" x="0" y="0" width="8" height="8"><feGaussianBlur stdDeviation=".03"/><feComposite {
-            Arithmetic}/></filter>{Repeat("""<rect x="4" y="4" width=".1" height=".1" filter="url(#f)"/>""", 6)}""", "would take too long to draw" },
-        { $"""<clipPath id="c"><circle cx="4" cy="4" r="3.9"/></clipPath>{Repeat(
-            """<rect x="4" y="4" width=".01" height=".01" clip-path="url(#c)"/>""", 3000)}""", "would take too long to draw" },
+            Arithmetic}/></filter>{Apart(16, x => $"""<rect x="{x}" y="4" width=".1" height=".1" filter="url(#f)"/>""")}""",
+            "would take too long to draw" },
+        { $"""<clipPath id="c"><path d="M0 0{Repeat(" l.001 8 l.001 -8", 450)}z"/></clipPath>{Repeat(
+            """<rect width="8" height="8" fill="red" clip-path="url(#c)"/>""", 100)}""", "would take too long to draw" },
     };
 
     /// <summary>The library reads some names in any case, and a style as CSS: each spelling but the rules' own is refused.</summary>
@@ -179,8 +180,8 @@ public sealed class PictureTests : IDisposable
     }
 
     /// <summary>
-    /// Strokes whose outline, not their path, is the work: each drew in 1 to 5 s at a level's size, 1.5 to 7 times as long as
-    /// the slowest other pictures that pass. The first is 90 paths of 999 quadratic curves that turn back, half the canvas wide.
+    /// Strokes whose outline, not their path, is the work: each drew in 1 to 5 s at a level's size. The first is 90 paths of
+    /// 999 quadratic curves that turn back, half the canvas wide.
     /// </summary>
     public static TheoryData<string> CostlyStrokes => new()
     {
@@ -204,6 +205,48 @@ public sealed class PictureTests : IDisposable
         string path = Write(body, """viewBox="0 0 1024 1024" """);
 
         Assert.Equal($"{path} would take too long to draw.", Assert.Throws<ContentException>(() => Drawing.Load(path).Rasterize(Side, Side)).Message);
+    }
+
+    /// <summary>
+    /// The shapes of pictures that editors and tracers save, which each draw in well under a second: an icon exported through
+    /// another format, with a clip for nearly every path and clips of the whole plane around them, and a logo traced into one
+    /// outline of many short segments.
+    /// </summary>
+    public static TheoryData<string> SavedElsewhere => new()
+    {
+        ExportedIcon(clips: 48, masks: 6),
+        $"""<path d="M2 12{TracedOutline(12_000)}z" fill="#2b5797"/>""",
+        Repeat($"""<path d="M2 12{TracedOutline(1_000)}z" fill="#2b5797" fill-opacity=".2"/>""", 9),
+    };
+
+    [Theory]
+    [MemberData(nameof(SavedElsewhere))]
+    public void APictureThatAnEditorOrATracerSavesIsDrawn(string body)
+    {
+        var pixels = Drawing.Load(Write(body, """viewBox="0 0 24 24" """)).Rasterize(Side, Side);
+
+        Assert.True(pixels.Count(pixel => pixel.A > 0) > Side * Side / 20);
+    }
+
+    /// <summary>
+    /// Only the outline within the canvas costs: the rasteriser chops what lies beyond it, and a clip of the whole plane is
+    /// priced as one of the canvas, whose top and bottom lie on its edge and cross no row.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 0f, 0, 1024, 0, 1024, 1024, 0, 1024 }, 2048)]
+    [InlineData(new[] { -32768f, -32768, 32768, -32768, 32768, 32768, -32768, 32768 }, 2048)]
+    [InlineData(new[] { 0f, 512, 100_000, 512 }, 1024)]
+    [InlineData(new[] { -5000f, -5000, 5000, 5000 }, 1448.15)]
+    [InlineData(new[] { 2000f, 0, 2000, 1024 }, 1024)]
+    [InlineData(new[] { 0f, 2000, 1024, 2000 }, 0)]
+    public void AnOutlineCountsWithinTheCanvas(float[] corners, double length)
+    {
+        var points = corners.Chunk(2).Select(point => new ShimSkiaSharp.SKPoint(point[0], point[1])).ToList();
+        var path = new ShimSkiaSharp.SKPath();
+        path.Commands!.Add(new ShimSkiaSharp.AddPolyPathCommand(points, points.Count > 2));
+        var outline = PictureWork.Outline.Of(path, SKMatrix.Identity, new SKRect(0, 0, Side, Side));
+
+        Assert.Equal(length, outline.Length, 0.01);
     }
 
     /// <summary>
@@ -416,6 +459,42 @@ public sealed class PictureTests : IDisposable
     /// <summary>As many dots as a dash array may hold, at the start of a period far longer than any path: each contour has them all.</summary>
     static readonly string DotsBeforeALongGap =
         $"""fill="none" stroke="red" stroke-width=".3" stroke-linecap="round" stroke-dasharray="{Repeat("0 .0001 ", 31)}1e7 1e7" """;
+
+    /// <summary>
+    /// As an editor writes an icon that came through a format of pages: a flipped group, and in it each path clipped twice,
+    /// by a clip of its own and by one of the whole plane, with a few masked groups of gradients.
+    /// </summary>
+    static string ExportedIcon(int clips, int masks)
+    {
+        string Blob(int n) => FormattableString.Invariant(
+            $"m {2 + n % 8 * 2.4} {2 + n / 8 % 6 * 3.3} c 0.4,-0.5 1.6,-0.5 2,0 l 0,0 c 0.4,0.5 0.4,1.5 0,2 l 0,0 c -0.4,0.5 -1.6,0.5 -2,0 z");
+        string definitions = string.Concat(Enumerable.Range(0, clips).Select(n =>
+            $"""<clipPath clipPathUnits="userSpaceOnUse" id="c{n}"><path d="{Blob(n)}"/></clipPath>"""))
+            + """<clipPath clipPathUnits="userSpaceOnUse" id="plane"><path d="m -32768,32767 65535,0 0,-65535 -65535,0 0,65535 z"/></clipPath>"""
+            + """<linearGradient id="g" x1="0" y1="0" x2="1" y2="1"><stop offset="0" stop-color="#fff"/><stop offset="1" stop-color="#000"/></linearGradient>"""
+            + string.Concat(Enumerable.Range(0, masks).Select(n =>
+                $"""<mask id="m{n}" maskUnits="userSpaceOnUse" x="0" y="0" width="24" height="24"><rect width="24" height="24" fill="url(#g)"/></mask>"""));
+        string clipped = string.Concat(Enumerable.Range(0, clips).Select(n =>
+            $"""<g clip-path="url(#c{n})"><g clip-path="url(#plane)"><path d="{Blob(n)}" fill="#3689e6"/></g></g>"""));
+        string masked = string.Concat(Enumerable.Range(0, masks).Select(n =>
+            $"""<g mask="url(#m{n})"><path d="{Blob(n)}" fill="#7a36b1"/><path d="{Blob(n + 1)}" fill="#c6262e"/></g>"""));
+        return $"""<defs>{definitions}</defs><g transform="matrix(1.25,0,0,-1.25,-3,27)">{clipped}{masked}</g>""";
+    }
+
+    /// <summary>A wobbling ring of so many short lines, as a tracer writes the edge of a shape.</summary>
+    static string TracedOutline(int segments) => string.Concat(Enumerable.Range(1, segments).Select(n =>
+    {
+        double turn = 2 * Math.PI * n / segments, radius = 10 + 0.3 * Math.Sin(n * 0.7);
+        return FormattableString.Invariant($" L{12 - radius * Math.Cos(turn):0.###} {12 + radius * Math.Sin(turn):0.###}");
+    }));
+
+    /// <summary>Lines from top to bottom and back, each to a place far from the last: nearly every pair of them crosses.</summary>
+    static string CrossingLines(int points) =>
+        string.Join(' ', Enumerable.Range(0, points).Select(point => FormattableString.Invariant($"{point * 7919 % 800 / 100.0},{point % 2 * 8}")));
+
+    /// <summary>So many copies side by side, each at its own place: the library draws a filter again for each, where it may not remember it.</summary>
+    static string Apart(int count, Func<string, string> copy) =>
+        string.Concat(Enumerable.Range(0, count).Select(n => copy(FormattableString.Invariant($"{0.2 + n * 0.4:0.0}"))));
 
     const string Arithmetic = """operator="arithmetic" k1=".5" k2=".5" k3=".5" in2="SourceGraphic" """;
 
