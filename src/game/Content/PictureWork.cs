@@ -15,9 +15,9 @@ static partial class PictureWork
 {
     /// <summary>
     /// The most work for each pixel of the canvas, as if each were painted 800 times over, which 140 squares over a canvas of
-    /// 1,024 pixels square take about 4 s to draw. Of pictures written elsewhere, those that the price errs highest on, by three
-    /// times, still pass while they draw within a second; those that it errs lowest on, by half again, are refused about when
-    /// the watch would refuse them.
+    /// 1,024 pixels square take about 3.5 s to draw. Of pictures written elsewhere, those that the price errs highest on, icons
+    /// of blurred shapes at about four times, still pass while they draw within 0.8 s; those that it errs lowest on, by a
+    /// third, are refused at about 4.5 s, near where the watch would refuse them.
     /// </summary>
     const double MostForEachPixel = 800;
 
