@@ -195,6 +195,21 @@ public sealed class BadLevelTests : IDisposable
         Assert.Equal(1, game.World.Preferences.GetInt("Dabro.LevelIndex"));
     }
 
+    /// <summary>A merge of no nodes draws nothing, and the blur after it blurs nothing: the base is bare, and the rest is there.</summary>
+    [Fact]
+    public void AFirstPictureWithAnEmptyMergeBeginsItsLevelWithThePictureAndLogsNothingAmiss()
+    {
+        const string Merged = """<defs><filter id="f"><feMerge/><feGaussianBlur stdDeviation="2"/></filter></defs><g id="base" filter="url(#f)">""";
+        Write("01-ball", svg: Svg.Replace("""<g id="base">""", Merged, StringComparison.Ordinal));
+        using var game = PlayedGame.Headless(levels: LevelReader.ReadAll(levels));
+        game.GoToTable();
+
+        var picture = game.Level.Board!.Layers!;
+        Assert.All(picture.Base!.Sprite!.Texture.Pixels.ToArray(), pixel => Assert.Equal(0, pixel.A));
+        Assert.Contains(picture.Layers[0].Empty!.Sprite!.Texture.Pixels.ToArray(), pixel => pixel.A == 255);
+        Assert.All(game.Rig.LogEntries, entry => Assert.True(entry.Level <= LogLevel.Info, entry.Message));
+    }
+
     /// <summary>
     /// A folder's name with every kind of character that could end a line or turn it, around a forged entry of the log. Its
     /// sentence reaches the log and stderr as one line, the name shown with U+FFFD for each such character.
