@@ -178,7 +178,7 @@ public sealed class PictureTests : IDisposable
         Assert.Equal($"{path} {fault}.", Assert.Throws<ContentException>(() => Drawing.Load(path).Rasterize(Side, Side)).Message);
     }
 
-    const string Clear = "clear", Red = "red", Blue = "blue", Lime = "lime";
+    const string Clear = "clear", Red = "red", Blue = "blue", Lime = "lime", Black = "black";
 
     static readonly Dictionary<string, Color32> Colours = new()
     {
@@ -186,6 +186,7 @@ public sealed class PictureTests : IDisposable
         [Red] = new(255, 0, 0, 255),
         [Blue] = new(0, 0, 255, 255),
         [Lime] = new(0, 255, 0, 255),
+        [Black] = new(0, 0, 0, 255),
     };
 
     const string RedSquare = """<rect width="8" height="8" fill="red"/>""";
@@ -225,6 +226,7 @@ public sealed class PictureTests : IDisposable
         { """<clipPath id="c"/><rect width="8" height="8" fill="red" clip-path="url(#c)"/>""", "has a clipPath that is not one plain shape" },
         { """<mask id="m"/><rect width="8" height="8" fill="red" mask="url(#m)"/>""", Clear },
         { $"""<svg viewBox="0 0 1e-45 1e-45">{RedSquare}</svg>""", "would take too long to draw" },
+        { """<rect width="8" height="8" fill="black"/>""", Black },
     };
 
     /// <summary>
