@@ -257,6 +257,21 @@ public sealed class PictureTests : IDisposable
     }
 
     /// <summary>
+    /// Whatever the loader runs into that nobody foresaw, here a canvas that the library cannot make, is the picture's one
+    /// sentence as a refusal is, with the fault kept as its cause.
+    /// </summary>
+    [Fact]
+    public void AFaultThatNobodyForesawIsThePicturesSentenceWithTheFaultAsItsCause()
+    {
+        string path = Write(RedSquare);
+
+        var refusal = Assert.Throws<ContentException>(() => Drawing.Load(path).Rasterize(-1, -1));
+
+        Assert.Equal($"{path} cannot be drawn.", refusal.Message);
+        Assert.IsNotType<ContentException>(Assert.IsAssignableFrom<Exception>(refusal.InnerException));
+    }
+
+    /// <summary>
     /// Strokes whose outline, not their path, is the work: each drew in 1 to 5 s at a level's size, 1.5 to 7 times as long as
     /// the slowest other pictures that pass. The first is 90 paths of 999 quadratic curves that turn back, half the canvas wide.
     /// </summary>

@@ -210,6 +210,20 @@ public sealed class BadLevelTests : IDisposable
         Assert.All(game.Rig.LogEntries, entry => Assert.True(entry.Level <= LogLevel.Info, entry.Message));
     }
 
+    /// <summary>A fault in drawing that nobody foresaw, here a canvas that cannot be made, takes the road of a refusal.</summary>
+    [Fact]
+    public void AnUnforeseenFaultInAPictureStopsTheGameWithItsSentenceAlone()
+    {
+        string folder = Write("01-ball");
+        using var game = PlayedGame.Headless(
+            levels: LevelReader.ReadAll(levels), drawPicture: (level, _, watch) => PictureArt.Draw(level, -1, watch));
+        game.SkipSplash();
+        game.StepUntil("the game asks to exit", () => game.World.ExitCode is not null);
+
+        var error = game.Rig.ExpectError($"{Path.Combine(folder, "picture.svg")} cannot be drawn.");
+        Assert.Null(error.Exception);
+    }
+
     /// <summary>
     /// A folder's name with every kind of character that could end a line or turn it, around a forged entry of the log. Its
     /// sentence reaches the log and stderr as one line, the name shown with U+FFFD for each such character.
