@@ -9,11 +9,15 @@ namespace Varnicle;
 /// <summary>
 /// An SVG file, which can be turned into pixels whole or one top-level group at a time. Every picture that the game shows is
 /// read here, held to <see cref="PictureRules"/>, and written anew with <see cref="PictureNames"/> alone for the SVG library.
+/// Whatever the rules, the price, the library or the drawing runs into is a <see cref="ContentException"/> for the file.
 /// </summary>
 public sealed class Drawing
 {
     /// <summary>What is said of a picture that is too costly to draw, whether its price or its drawing tells.</summary>
     public const string TooSlowToDraw = "would take too long to draw";
+
+    /// <summary>What is said of a picture that trips up its reading or its drawing in a way that no rule foresaw.</summary>
+    public const string CannotBeDrawn = "cannot be drawn";
 
     readonly string path;
     readonly XElement root;
@@ -27,42 +31,24 @@ public sealed class Drawing
     /// <summary>The width and height that the file gives itself.</summary>
     public Vector2 Size => new(Side("width"), Side("height"));
 
-    public static Drawing Load(string path)
+    public static Drawing Load(string path) => ContentException.Guard(path, CannotBeDrawn, () =>
     {
         var root = PictureText.Parse(path, ContentFolder.ReadText(path));
         var (written, groups) = PictureNames.Written(root, PictureRules.Check(path, root));
-        return new(path, written, groups);
-    }
+        return new Drawing(path, written, groups);
+    });
 
     /// <summary>One top-level group alone, in the same frame and with the same definitions, and with no groups in turn.</summary>
-    public Drawing Group(string id)
+    public Drawing Group(string id) => ContentException.Guard(path, CannotBeDrawn, () =>
     {
         var group = groups.GetValueOrDefault(id) ?? throw new ContentException(path, $"has no group \"{TextFile.Excerpt(id)}\"");
-        return new(path, new(root.Name, root.Attributes(), root.Elements(PictureText.Svg + "defs"), group), NoGroups);
-    }
+        return new Drawing(path, new(root.Name, root.Attributes(), root.Elements(PictureText.Svg + "defs"), group), NoGroups);
+    });
 
     static readonly Dictionary<string, XElement> NoGroups = [];
 
     /// <summary>The drawing's frame stretched over so many pixels: straight alpha, rows from the bottom.</summary>
-    public Color32[] Rasterize(int width, int height)
-    {
-        using var svg = Interpret();
-        var frame = svg.Picture!.CullRect;
-        var toPixels = SKMatrix.CreateScale(width / frame.Width, -height / frame.Height).PostConcat(SKMatrix.CreateTranslation(0, height));
-        if (!PictureWork.IsAffordable(svg.Model!, toPixels, new(width, height)))
-            throw new ContentException(path, TooSlowToDraw);
-
-        var layout = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(layout);
-        surface.Canvas.SetMatrix(toPixels);
-        surface.Canvas.DrawPicture(svg.Picture);
-
-        var pixels = new Color32[width * height];
-        using var pin = new PinnedGCHandle<Color32[]>(pixels);
-        nint first = Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0);
-        surface.ReadPixels(layout.WithAlphaType(SKAlphaType.Unpremul), first, layout.RowBytes, 0, 0);
-        return pixels;
-    }
+    public Color32[] Rasterize(int width, int height) => ContentException.Guard(path, CannotBeDrawn, () => Draw(width, height));
 
     /// <summary>With mip maps and clamped edges, as sprites want it.</summary>
     public Texture2D ToTexture(int width, int height) => Raster.Of(this, width, height).ToTexture();
@@ -72,21 +58,25 @@ public sealed class Drawing
             ? length
             : throw new ContentException(path, $"has no {name}");
 
-    SKSvg Interpret()
+    Color32[] Draw(int width, int height)
     {
-        SKSvg svg;
-        try
-        {
-            svg = IsolatedSvg.Read(root.ToString(SaveOptions.DisableFormatting));
-        }
-        catch (Exception trouble)
-        {
-            throw new ContentException(path, "cannot be drawn", trouble);
-        }
+        using var svg = IsolatedSvg.Read(root.ToString(SaveOptions.DisableFormatting));
+        if (svg is not { Picture: { CullRect: { Width: > 0, Height: > 0 } frame } picture, Model: { } commands })
+            throw new ContentException(path, "has no size");
 
-        if (svg is { Picture.CullRect: { Width: > 0, Height: > 0 }, Model: not null }) return svg;
+        var toPixels = SKMatrix.CreateScale(width / frame.Width, -height / frame.Height).PostConcat(SKMatrix.CreateTranslation(0, height));
+        if (!PictureWork.IsAffordable(commands, toPixels, new(width, height)))
+            throw new ContentException(path, TooSlowToDraw);
 
-        svg.Dispose();
-        throw new ContentException(path, "has no size");
+        var layout = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(layout);
+        surface.Canvas.SetMatrix(toPixels);
+        surface.Canvas.DrawPicture(picture);
+
+        var pixels = new Color32[width * height];
+        using var pin = new PinnedGCHandle<Color32[]>(pixels);
+        nint first = Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0);
+        surface.ReadPixels(layout.WithAlphaType(SKAlphaType.Unpremul), first, layout.RowBytes, 0, 0);
+        return pixels;
     }
 }

@@ -357,7 +357,8 @@ static partial class PictureWork
         ColorFilterImageFilter color => FilterReach(color.Input),
         BlendModeImageFilter blend => Math.Max(FilterReach(blend.Background), FilterReach(blend.Foreground)),
         ArithmeticImageFilter sum => Math.Max(FilterReach(sum.Background), FilterReach(sum.Foreground)),
-        MergeImageFilter merge => merge.Filters?.Max(FilterReach) ?? 0,
+        // A merge of no nodes is empty, and reads nothing.
+        MergeImageFilter merge => merge.Filters is { Length: > 0 } inputs ? inputs.Max(FilterReach) : 0,
         PictureImageFilter or ShaderImageFilter or PaintImageFilter => 0,
         _ => double.PositiveInfinity,
     };

@@ -82,7 +82,8 @@ public sealed class PencilSketch
     float Pressure(int x, int y, float tone, float around, float usualTone)
     {
         float line = Maths.InverseLerp(0.035f, 0.3f, 1 - tone / (around + 0.001f));
-        float shade = Maths.InverseLerp(1.02f, 0.55f, tone / usualTone);
+        // A layer of nothing but black has no lighter tone to be measured against: each pixel is as dark as the usual one.
+        float shade = Maths.InverseLerp(1.02f, 0.55f, usualTone > 0 ? tone / usualTone : 1);
         float solid = Maths.InverseLerp(0.27f, 0.17f, tone);
 
         // The strokes waver a little, as a hand's do.

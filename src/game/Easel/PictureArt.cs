@@ -19,14 +19,15 @@ public sealed record PictureArt(Raster Base, IReadOnlyList<PictureArt.Layer> Lay
                 return (drawing.Group(BaseGroup), level.Layers.Select(layer => drawing.Group(layer.Group)).ToArray());
             });
 
-            var layers = Task.WhenAll(groups.Select(group => pen.Draw(() => DrawLayer(group, size))));
+            var layers = Task.WhenAll(groups.Select(group => pen.Draw(() => DrawLayer(level.PicturePath, group, size))));
             return new PictureArt(await pen.Draw(() => Raster.Of(background, size, size)), await layers);
         });
 
-    static Layer DrawLayer(Drawing group, int size)
+    /// <summary>The sketch is made of what the picture drew, so whatever it runs into is the picture's fault as well.</summary>
+    static Layer DrawLayer(string path, Drawing group, int size)
     {
         var paint = Raster.Of(group, size, size);
-        var (sketch, box) = PencilSketch.Of(paint);
+        var (sketch, box) = ContentException.Guard(path, Drawing.CannotBeDrawn, () => PencilSketch.Of(paint));
         return new(paint, sketch, box);
     }
 }

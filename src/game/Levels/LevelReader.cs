@@ -74,14 +74,8 @@ public static class LevelReader
     public static LevelData Read(string folder)
     {
         string levelPath = Path.Combine(folder, LevelFile);
-        try
-        {
-            return Read(folder, JsonRecord.Load(levelPath, MostLevelBytes));
-        }
-        catch (Exception fault) when (fault is not ContentException)
-        {
-            throw new ContentException(levelPath, "cannot be read as a level", fault);
-        }
+        return ContentException.Guard(
+            levelPath, "cannot be read as a level", () => Read(folder, JsonRecord.Load(levelPath, MostLevelBytes)));
     }
 
     static LevelData Read(string folder, JsonRecord level)

@@ -179,6 +179,99 @@ public sealed class PictureTests : IDisposable
         Assert.Equal($"{path} {fault}.", Assert.Throws<ContentException>(() => Drawing.Load(path).Rasterize(Side, Side)).Message);
     }
 
+    const string Clear = "clear", Red = "red", Blue = "blue", Lime = "lime", Black = "black";
+
+    static readonly Dictionary<string, Color32> Colours = new()
+    {
+        [Clear] = default,
+        [Red] = new(255, 0, 0, 255),
+        [Blue] = new(0, 0, 255, 255),
+        [Lime] = new(0, 255, 0, 255),
+        [Black] = new(0, 0, 0, 255),
+    };
+
+    const string RedSquare = """<rect width="8" height="8" fill="red"/>""";
+
+    /// <summary>A stroke that covers the canvas along a line, whose own box has no height.</summary>
+    const string Line = """d="M0 4h8" stroke-width="8" """;
+
+    static string Filtered(string steps, string look = "") => $"""<filter id="f" {look}>{steps}</filter><g filter="url(#f)">{RedSquare}</g>""";
+
+    static string Gradient(string look, string stops, string paint = "url(#g)") =>
+        $"""<linearGradient id="g" {look}>{stops}</linearGradient><rect width="8" height="8" fill="{paint}"/>""";
+
+    const string BlueToLime = """<stop stop-color="blue"/><stop offset="1" stop-color="lime"/>""";
+
+    /// <summary>
+    /// Layers that give the loader an empty list or a length of nothing, with what the library draws of each on every pixel;
+    /// or, where the picture is refused, the fault.
+    /// </summary>
+    public static TheoryData<string, string> Degenerate => new()
+    {
+        { Filtered("""<feMerge/><feGaussianBlur stdDeviation="2"/>"""), Clear },
+        { Filtered("""<feMerge/><feOffset dx="1"/><feBlend in2="SourceGraphic"/>"""), Red },
+        { Filtered(""), Clear },
+        { Filtered("<feOffset/>", """width="0" """), Clear },
+        { Filtered("""<feGaussianBlur stdDeviation="0"/>"""), Red },
+        { Filtered("""<feGaussianBlur stdDeviation="-1"/>"""), Red },
+        { $"""<filter id="f" primitiveUnits="objectBoundingBox"><feGaussianBlur stdDeviation=".1"/></filter><path {Line} stroke="red" filter="url(#f)"/>""", Clear },
+        { Gradient("", ""), Clear },
+        { Gradient("", "", "url(#g) blue"), Blue },
+        { Gradient("", """<stop stop-color="blue"/>"""), Blue },
+        { Gradient("""x2="0" """, BlueToLime), Lime },
+        { $"""<radialGradient id="g" r="0">{BlueToLime}</radialGradient><rect width="8" height="8" fill="url(#g)"/>""", Lime },
+        { $"""<linearGradient id="g">{BlueToLime}</linearGradient><path {Line} stroke="url(#g)"/>""", Clear },
+        { """<path d="" fill="red"/><polygon points="" fill="red"/><polygon points="4" fill="red"/><polyline points="4 4" stroke="red" stroke-width="8" stroke-linecap="round"/>""", Clear },
+        { $"""<path {Line} stroke="red" stroke-dasharray="0 0"/>""", Red },
+        { """<clipPath id="c"><rect width="0" height="0"/></clipPath><rect width="8" height="8" fill="red" clip-path="url(#c)"/>""", Clear },
+        { """<clipPath id="c"/><rect width="8" height="8" fill="red" clip-path="url(#c)"/>""", "has a clipPath that is not one plain shape" },
+        { """<mask id="m"/><rect width="8" height="8" fill="red" mask="url(#m)"/>""", Clear },
+        { $"""<svg viewBox="0 0 1e-45 1e-45">{RedSquare}</svg>""", "would take too long to draw" },
+        { """<rect width="8" height="8" fill="black"/>""", Black },
+    };
+
+    /// <summary>
+    /// Read, priced and drawn as a level's layer is, with its sketch, which is pencil on paper whatever the layer holds.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Degenerate))]
+    public void ADegenerateLayerIsDrawnAsTheLibraryDrawsItOrRefused(string layer, string drawn)
+    {
+        string path = Write($"""<g id="base"/><g id="layer">{layer}</g>""");
+        var first = PlayedGame.AllLevels[0];
+        var level = first with { PicturePath = path, Layers = [first.Layers[0] with { Group = "layer" }] };
+        PictureArt Draw() => PictureArt.Draw(level, 8, PlayedGame.StillWatch()).GetAwaiter().GetResult();
+
+        if (!Colours.TryGetValue(drawn, out var colour))
+        {
+            Assert.Equal($"{path} {drawn}.", Assert.Throws<ContentException>(Draw).Message);
+            return;
+        }
+        var (paint, sketch, _) = Draw().Layers[0];
+        Assert.All(paint.Pixels, pixel => Assert.Equal(colour, pixel));
+        Assert.All(sketch.Pixels.Where(pixel => pixel.A > 0), pixel =>
+        {
+            Assert.InRange(pixel.R, 104, 254);
+            Assert.InRange(pixel.G, 100, 251);
+            Assert.InRange(pixel.B, 116, 243);
+        });
+    }
+
+    /// <summary>
+    /// Whatever the loader runs into that nobody foresaw, here a canvas that the library cannot make, is the picture's one
+    /// sentence as a refusal is, with the fault kept as its cause.
+    /// </summary>
+    [Fact]
+    public void AFaultThatNobodyForesawIsThePicturesSentenceWithTheFaultAsItsCause()
+    {
+        string path = Write(RedSquare);
+
+        var refusal = Assert.Throws<ContentException>(() => Drawing.Load(path).Rasterize(-1, -1));
+
+        Assert.Equal($"{path} cannot be drawn.", refusal.Message);
+        Assert.IsNotType<ContentException>(Assert.IsAssignableFrom<Exception>(refusal.InnerException));
+    }
+
     /// <summary>
     /// Strokes whose outline, not their path, is the work: each drew in 1 to 5 s at a level's size. The first is 90 paths of
     /// 999 quadratic curves that turn back, half the canvas wide.

@@ -195,6 +195,35 @@ public sealed class BadLevelTests : IDisposable
         Assert.Equal(1, game.World.Preferences.GetInt("Dabro.LevelIndex"));
     }
 
+    /// <summary>A merge of no nodes draws nothing, and the blur after it blurs nothing: the base is bare, and the rest is there.</summary>
+    [Fact]
+    public void AFirstPictureWithAnEmptyMergeBeginsItsLevelWithThePictureAndLogsNothingAmiss()
+    {
+        const string Merged = """<defs><filter id="f"><feMerge/><feGaussianBlur stdDeviation="2"/></filter></defs><g id="base" filter="url(#f)">""";
+        Write("01-ball", svg: Svg.Replace("""<g id="base">""", Merged, StringComparison.Ordinal));
+        using var game = PlayedGame.Headless(levels: LevelReader.ReadAll(levels));
+        game.GoToTable();
+
+        var picture = game.Level.Board!.Layers!;
+        Assert.All(picture.Base!.Sprite!.Texture.Pixels.ToArray(), pixel => Assert.Equal(0, pixel.A));
+        Assert.Contains(picture.Layers[0].Empty!.Sprite!.Texture.Pixels.ToArray(), pixel => pixel.A == 255);
+        Assert.All(game.Rig.LogEntries, entry => Assert.True(entry.Level <= LogLevel.Info, entry.Message));
+    }
+
+    /// <summary>A fault in drawing that nobody foresaw, here a canvas that cannot be made, takes the road of a refusal.</summary>
+    [Fact]
+    public void AnUnforeseenFaultInAPictureStopsTheGameWithItsSentenceAlone()
+    {
+        string folder = Write("01-ball");
+        using var game = PlayedGame.Headless(
+            levels: LevelReader.ReadAll(levels), drawPicture: (level, _, watch) => PictureArt.Draw(level, -1, watch));
+        game.SkipSplash();
+        game.StepUntil("the game asks to exit", () => game.World.ExitCode is not null);
+
+        var error = game.Rig.ExpectError($"{Path.Combine(folder, "picture.svg")} cannot be drawn.");
+        Assert.Null(error.Exception);
+    }
+
     /// <summary>
     /// A folder's name with every kind of character that could end a line or turn it, around a forged entry of the log. Its
     /// sentence reaches the log and stderr as one line, the name shown with U+FFFD for each such character.
