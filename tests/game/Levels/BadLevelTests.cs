@@ -216,12 +216,19 @@ public sealed class BadLevelTests : IDisposable
     {
         string folder = Write("01-ball");
         using var game = PlayedGame.Headless(
-            levels: LevelReader.ReadAll(levels), drawPicture: (level, _, watch) => PictureArt.Draw(level, -1, watch));
+            levels: LevelReader.ReadAll(levels), drawPicture: (level, _, watch) => Drawn(PictureArt.Draw(level, -1, watch)));
         game.SkipSplash();
         game.StepUntil("the game asks to exit", () => game.World.ExitCode is not null);
 
         var error = game.Rig.ExpectError($"{Path.Combine(folder, "picture.svg")} cannot be drawn.");
         Assert.Null(error.Exception);
+
+        // Waited for, so that a busy machine never makes the game give up on it first.
+        static Task<PictureArt> Drawn(Task<PictureArt> drawing)
+        {
+            ((IAsyncResult)drawing).AsyncWaitHandle.WaitOne();
+            return drawing;
+        }
     }
 
     /// <summary>
