@@ -14,12 +14,12 @@ namespace Varnicle;
 static partial class PictureWork
 {
     /// <summary>
-    /// The most work for each pixel of the canvas, as if each were painted 800 times over, which 140 squares over a canvas of
-    /// 1,024 pixels square take about 3.5 s to draw. Of pictures written elsewhere, those that the price errs highest on, icons
-    /// of blurred shapes at about four times, still pass while they draw within 0.8 s; those that it errs lowest on, by a
-    /// third, are refused at about 4.5 s, near where the watch would refuse them.
+    /// The most work for each pixel of the canvas, as if each were painted 1,000 times over, which 140 squares over a canvas
+    /// of 1,024 pixels square take about 4.5 s to draw. Of pictures written elsewhere, those that the price errs highest on,
+    /// icons of blurred shapes at about four times, still pass while they draw within a second; those that it errs lowest on,
+    /// by a fifth, are refused at about 6 s, where the watch would already have refused them.
     /// </summary>
-    const double MostForEachPixel = 800;
+    const double MostForEachPixel = 1000;
 
     /// <summary>A smaller canvas may still do the work of one of a million pixels: commands and outlines cost the same.</summary>
     const int LeastBudgetedPixels = 1 << 20;
@@ -34,17 +34,18 @@ static partial class PictureWork
     const double GradientCost = 2, ConicalGradientCost = 5, StopCost = 0.25;
 
     /// <summary>
-    /// An offscreen layer is cleared, drawn into and blended back; a filtered one is drawn again into an image of its own. A
-    /// mode that is not a plain compositing of coverage, as for a blend, costs more, and a colour filter, as for a mask, most:
-    /// each is worked out for each pixel in floating point.
+    /// An offscreen layer is cleared, drawn into and blended back; a filtered one is drawn again into an image of its own, which
+    /// costs little more. A mode that is not a plain compositing of coverage, as for a blend, costs more, and a colour filter,
+    /// as for a mask, most: each is worked out for each pixel in floating point.
     /// </summary>
-    const double LayerCost = 1, FilteredLayerCost = 2, BlendedLayerCost = 3, ColorFilteredLayerCost = 6;
+    const double LayerCost = 1, FilteredLayerCost = 0.5, BlendedLayerCost = 3, ColorFilteredLayerCost = 6;
 
     /// <summary>
-    /// A blur costs several passes over its pixels; other filters a few; an arithmetic composite is worked out for each pixel
-    /// in floating point, as dear as a few blurs.
+    /// A blur makes a few quick passes over its pixels; other filters cost a few more; a table of colours, as a filter's change
+    /// between colour spaces is made (twice for each filter that works in linear colours, as filters do unless told not to),
+    /// more again; and an arithmetic composite is worked out for each pixel in floating point, dearest of all.
     /// </summary>
-    const double BlurCost = 6, FilterCost = 2.5, ArithmeticCost = 45;
+    const double BlurCost = 1, FilterCost = 2.5, TableCost = 5, ArithmeticCost = 45;
 
     /// <summary>A blur reads so many of its deviations beyond each pixel that it writes.</summary>
     const double BlurReach = 3;
@@ -96,7 +97,7 @@ static partial class PictureWork
                     saved.Push(state);
                     // What is drawn inside lands on the layer and nowhere else, but a filter may read beyond the clip.
                     state = state with { Clip = LayerArea(state, layer.Bounds, layer.Paint?.ImageFilter) };
-                    work += Area(state.Clip) * LayerWork(layer.Paint, state);
+                    work += LayerWork(layer.Paint, state);
                     break;
                 case RestoreCanvasCommand restore:
                     while (saved.Count > Math.Max(restore.Count, 0)) state = saved.Pop();
@@ -138,8 +139,8 @@ static partial class PictureWork
             ? DashWork(Dashes(path, dash), Math.Abs((double)reach) * Stretch(state.Matrix), state.Clip.Height)
             : 0;
         double stroke = isStroked ? StrokeWork(path, paint!, Stretch(state.Matrix), state.Clip.Height) : 0;
-        return covered * perPixel + OutlineWork(Outline.Of(path, state.Matrix, state.Clip), isStroked ? StrokeEdgeCost : FillEdgeCost)
-            + stroke + dashes;
+        return covered * perPixel + FilterPictures(paint?.ImageFilter, state)
+            + OutlineWork(Outline.Of(path, state.Matrix, state.Clip), isStroked ? StrokeEdgeCost : FillEdgeCost) + stroke + dashes;
     }
 
     /// <summary>What the rasteriser pays for a path's edges, whatever it is filled with.</summary>
@@ -147,12 +148,13 @@ static partial class PictureWork
     static double OutlineWork(Outline outline, double edgeCost) =>
         outline.Length * edgeCost + outline.Segments * SegmentCost + outline.Pairs * CrossingCost;
 
-    /// <summary>What a layer of this paint costs for each of its pixels.</summary>
+    /// <summary>What a layer of this paint costs, over the pixels of the state's clip, with the pictures that its filter draws.</summary>
     static double LayerWork(SKPaint? paint, State state) =>
-        LayerCost
-        + (paint?.ImageFilter is { } filter ? FilteredLayerCost + FilterWork(filter, state) : 0)
-        + (paint is { BlendMode: > SKBlendMode.Screen } ? BlendedLayerCost : 0)
-        + (paint?.ColorFilter is null ? 0 : ColorFilteredLayerCost);
+        Area(state.Clip) * (LayerCost
+            + (paint?.ImageFilter is { } filter ? FilteredLayerCost + FilterWork(filter, state) : 0)
+            + (paint is { BlendMode: > SKBlendMode.Screen } ? BlendedLayerCost : 0)
+            + (paint?.ColorFilter is null ? 0 : ColorFilteredLayerCost))
+        + FilterPictures(paint?.ImageFilter, state);
 
     static double ShaderWork(SKShader? shader) => shader switch
     {
@@ -200,18 +202,16 @@ static partial class PictureWork
         return bounds;
     }
 
-    /// <summary>What a filter adds for each pixel, and what drawing the pictures that it holds costs.</summary>
+    /// <summary>What a filter adds for each pixel; the pictures that it draws are <see cref="FilterPictures"/>.</summary>
     static double FilterWork(SKImageFilter? filter, State state) => filter switch
     {
         null => 0,
         BlurImageFilter blur => BlurCost + FilterWork(blur.Input, state),
-        ColorFilterImageFilter color => FilterCost + FilterWork(color.Input, state),
+        ColorFilterImageFilter color => (color.ColorFilter is TableColorFilter ? TableCost : FilterCost) + FilterWork(color.Input, state),
         OffsetImageFilter offset => FilterCost + FilterWork(offset.Input, state),
         BlendModeImageFilter blend => FilterCost + FilterWork(blend.Background, state) + FilterWork(blend.Foreground, state),
         ArithmeticImageFilter sum => ArithmeticCost + FilterWork(sum.Background, state) + FilterWork(sum.Foreground, state),
         MergeImageFilter merge => FilterCost + (merge.Filters?.Sum(input => FilterWork(input, state)) ?? 0),
-        // The element itself, drawn again for the step that reads it; spread over the clip, as the weights are for each pixel.
-        PictureImageFilter { Picture: { } picture } => FilterCost + Walk(picture, state, 1) / Math.Max(Covered(state, null), 1),
         _ => FilterCost,
     };
 

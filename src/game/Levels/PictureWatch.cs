@@ -11,7 +11,7 @@ public sealed class PictureWatch(Action<ContentException> end, PictureWatch.Surr
 {
     /// <summary>
     /// Seconds from when a picture begins to be read until it must be drawn. Our fullest picture takes 0.2 s on the
-    /// machine of the benchmarks, and the price refuses at once a picture that would take about 4 s or more; the first is begun during the splash and
+    /// machine of the benchmarks, and the price refuses at once a picture that would take about 5 s or more; the first is begun during the splash and
     /// the others while the level before is played, so this is never what a slow machine runs into first.
     /// </summary>
     public const double Deadline = 5;

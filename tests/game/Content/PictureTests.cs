@@ -62,7 +62,7 @@ public sealed class PictureTests : IDisposable
         { UseBomb(levels: 7, width: 10), "has more than 10000 elements, counting every reference as a copy" },
         { $"""<defs><path id="p" d="M0 0{Repeat(" l1 1", 4_000)}"/></defs>{Repeat("""<use href="#p"/>""", 60)}""",
             "has more than 1000000 characters of paths, counting every reference as a copy" },
-        { Repeat("""<rect width="8" height="8" fill="red" fill-opacity="0.5"/>""", 1000), "would take too long to draw" },
+        { Repeat("""<rect width="8" height="8" fill="red" fill-opacity="0.5"/>""", 1200), "would take too long to draw" },
         { Repeat("""<circle cx="4" cy="4" r="3" fill="none" stroke="red" stroke-dasharray="0.0001"/>""", 3), "would take too long to draw" },
         { """<path d="M0 4h8" stroke="red" stroke-width="4" stroke-dasharray="0.0005"/>""", "would take too long to draw" },
         { $"""<polyline points="{CrossingLines(100_000)}" fill="red"/>""", "would take too long to draw" },
@@ -71,10 +71,10 @@ public sealed class PictureTests : IDisposable
         { Repeat($"""<path d="M0 4h8" {DenseDashes}/>""", 10), "would take too long to draw" },
         { Repeat($"""<path d="{Repeat("M4 4l.01 .01", 500)}" {DenseDashes}/>""", 10), "would take too long to draw" },
         { Repeat($"""<path d="{Repeat("M4 4l.01 .01", 500)}" {DotsBeforeALongGap}/>""", 10), "would take too long to draw" },
-        { $"""<filter id="f" x="-100000%" y="-100000%" width="200100%" height="200100%"><feGaussianBlur stdDeviation="2.4"/></filter>{Repeat(
-            """<rect x="4" y="4" width=".1" height=".1" filter="url(#f)"/>""", 8)}""", "would take too long to draw" },
+        { $"""<filter id="f" x="-100000%" y="-100000%" width="200100%" height="200100%"><feGaussianBlur stdDeviation="2.4"/></filter>{Apart(
+            20, x => $"""<rect x="{x}" y="4" width=".1" height=".1" filter="url(#f)"/>""")}""", "would take too long to draw" },
         { $"""<filter id="f" filterUnits="userSpaceOnUse" x="0" y="0" width="8" height="8"><feGaussianBlur stdDeviation=".03"/><feComposite {
-            Arithmetic}/></filter>{Apart(16, x => $"""<rect x="{x}" y="4" width=".1" height=".1" filter="url(#f)"/>""")}""",
+            Arithmetic}/></filter>{Apart(20, x => $"""<rect x="{x}" y="4" width=".1" height=".1" filter="url(#f)"/>""")}""",
             "would take too long to draw" },
         { $"""<clipPath id="c"><path d="M0 0{Repeat(" l.001 8 l.001 -8", 450)}z"/></clipPath>{Repeat(
             """<rect width="8" height="8" fill="red" clip-path="url(#c)"/>""", 100)}""", "would take too long to draw" },
