@@ -109,9 +109,10 @@ static partial class PictureWork
                     state = state with { Clip = Intersection(state.Clip, state.Matrix.MapRect(Converted(clip.Rect))) };
                     break;
                 case ClipPathCanvasCommand clip:
-                    work += ClipWork(clip.ClipPath, state, ToPixels.Identity);
-                    if (clip.Operation == SKClipOperation.Intersect && ClipBounds(clip.ClipPath, state) is { } within)
-                        state = state with { Clip = Intersection(state.Clip, within) };
+                    var (clipWork, within) = ClipWork(clip.ClipPath, state, ToPixels.Identity);
+                    work += clipWork;
+                    if (clip.Operation == SKClipOperation.Intersect && within is { } bounds)
+                        state = state with { Clip = Intersection(state.Clip, bounds) };
                     break;
                 case DrawPathCanvasCommand { Path: { } path } draw:
                     work += PathWork(path, draw.Paint, state);
@@ -133,7 +134,7 @@ static partial class PictureWork
         float reach = isStroked ? paint!.StrokeWidth : 0;
         var bounds = path.Bounds;
         double covered = Covered(state, new SKRect(bounds.Left - reach, bounds.Top - reach, bounds.Right + reach, bounds.Bottom + reach));
-        double perPixel = ShaderWork(paint?.Shader) + FilterWork(paint?.ImageFilter, state) + (paint?.ColorFilter is null ? 0 : FilterCost);
+        double perPixel = ShaderWork(paint?.Shader) + FilterWork(paint?.ImageFilter) + (paint?.ColorFilter is null ? 0 : FilterCost);
 
         double dashes = paint is { Style: SKPaintStyle.Stroke, PathEffect: DashPathEffect dash }
             ? DashWork(Dashes(path, dash), Math.Abs((double)reach) * Stretch(state.Matrix), state.Clip.Height)
@@ -151,7 +152,7 @@ static partial class PictureWork
     /// <summary>What a layer of this paint costs, over the pixels of the state's clip, with the pictures that its filter draws.</summary>
     static double LayerWork(SKPaint? paint, State state) =>
         Area(state.Clip) * (LayerCost
-            + (paint?.ImageFilter is { } filter ? FilteredLayerCost + FilterWork(filter, state) : 0)
+            + (paint?.ImageFilter is { } filter ? FilteredLayerCost + FilterWork(filter) : 0)
             + (paint is { BlendMode: > SKBlendMode.Screen } ? BlendedLayerCost : 0)
             + (paint?.ColorFilter is null ? 0 : ColorFilteredLayerCost))
         + FilterPictures(paint?.ImageFilter, state);
@@ -165,55 +166,39 @@ static partial class PictureWork
         _ => double.PositiveInfinity,
     };
 
-    /// <summary>Each part of a clip is drawn in the units that its own transform and the clip's give it, within the clip so far.</summary>
+    /// <summary>
+    /// Each part of a clip is drawn in the units that its own transform and the clip's give it, within the clip so far. With
+    /// the work come the pixels that nothing drawn within the clip may leave: the bounds of all its parts. None when the
+    /// library would not clip by it (a part without a path), or when a part is filled outside its outline.
+    /// </summary>
     /// <param name="inner">What the library applies to the clip's parts before the clip's own transform.</param>
-    static double ClipWork(ClipPath? clip, State state, ToPixels inner)
+    static (double Work, Pixels? Bounds) ClipWork(ClipPath? clip, State state, ToPixels inner)
     {
-        if (clip?.Clips is null) return 0;
+        if (clip?.Clips is null) return (0, null);
 
         var matrix = ToPixels.Concat(state.Matrix, ToPixels.Concat(Converted(clip.Transform), inner));
         double work = 0;
+        Pixels? bounds = clip.Clips.Count > 0 ? Pixels.Empty : null;
         foreach (var part in clip.Clips)
         {
             var partMatrix = ToPixels.Concat(matrix, Converted(part.Transform));
-            if (part.Path is { } path) work += OutlineWork(Outline.Of(path, partMatrix, state.Clip), ClipEdgeCost) + Segments(path) * CommandCost;
-            work += ClipWork(part.Clip, state with { Matrix = partMatrix }, ToPixels.Identity);
+            if (part.Path is { } path)
+            {
+                var outline = Outline.Of(path, partMatrix, state.Clip);
+                work += OutlineWork(outline, ClipEdgeCost) + Segments(path) * CommandCost;
+                bounds = path.FillType is SKPathFillType.Winding or SKPathFillType.EvenOdd ? Union(bounds, outline.Bounds) : null;
+            }
+            else bounds = null;
+            work += ClipWork(part.Clip, state with { Matrix = partMatrix }, ToPixels.Identity).Work;
         }
-        return work + ClipWork(clip.Clip, state, ToPixels.Concat(Converted(clip.Transform), inner));
+        return (work + ClipWork(clip.Clip, state, ToPixels.Concat(Converted(clip.Transform), inner)).Work, bounds);
     }
 
-    /// <summary>
-    /// The pixels that nothing drawn within a clip may leave: the bounds of all its parts. None when the library would not clip
-    /// by it (a part without a path), or when a part is filled outside its outline.
-    /// </summary>
-    static Pixels? ClipBounds(ClipPath? clip, State state)
-    {
-        if (clip?.Clips is not { Count: > 0 } parts) return null;
-
-        var matrix = ToPixels.Concat(state.Matrix, Converted(clip.Transform));
-        Pixels bounds = Pixels.Empty;
-        foreach (var part in parts)
-        {
-            if (part.Path is not { FillType: SKPathFillType.Winding or SKPathFillType.EvenOdd } path) return null;
-            var partBounds = Outline.Of(path, ToPixels.Concat(matrix, Converted(part.Transform)), state.Clip).Bounds;
-            if (!float.IsFinite(partBounds.Width) || !float.IsFinite(partBounds.Height)) return null;
-            bounds = bounds.IsEmpty ? partBounds : Pixels.Union(bounds, partBounds);
-        }
-        return bounds;
-    }
-
-    /// <summary>What a filter adds for each pixel; the pictures that it draws are <see cref="FilterPictures"/>.</summary>
-    static double FilterWork(SKImageFilter? filter, State state) => filter switch
-    {
-        null => 0,
-        BlurImageFilter blur => BlurCost + FilterWork(blur.Input, state),
-        ColorFilterImageFilter color => (color.ColorFilter is TableColorFilter ? TableCost : FilterCost) + FilterWork(color.Input, state),
-        OffsetImageFilter offset => FilterCost + FilterWork(offset.Input, state),
-        BlendModeImageFilter blend => FilterCost + FilterWork(blend.Background, state) + FilterWork(blend.Foreground, state),
-        ArithmeticImageFilter sum => ArithmeticCost + FilterWork(sum.Background, state) + FilterWork(sum.Foreground, state),
-        MergeImageFilter merge => FilterCost + (merge.Filters?.Sum(input => FilterWork(input, state)) ?? 0),
-        _ => FilterCost,
-    };
+    /// <summary>None if either is none or the part reaches no number of pixels.</summary>
+    static Pixels? Union(Pixels? bounds, Pixels part) =>
+        bounds is not { } union || !float.IsFinite(part.Width) || !float.IsFinite(part.Height) ? null
+        : union.IsEmpty ? part
+        : Pixels.Union(union, part);
 
     /// <summary>
     /// The length of each contour in the path's own units, and never less than the dasher walks: a move, a close and each
@@ -347,21 +332,6 @@ static partial class PictureWork
     }
 
     static readonly Pixels Endless = new(float.NegativeInfinity, float.NegativeInfinity, float.PositiveInfinity, float.PositiveInfinity);
-
-    /// <summary>How far beyond a pixel a filter reads its input, in the units of the layer's matrix.</summary>
-    static double FilterReach(SKImageFilter? filter) => filter switch
-    {
-        null => 0,
-        BlurImageFilter blur => BlurReach * Math.Max(Math.Abs((double)blur.SigmaX), Math.Abs((double)blur.SigmaY)) + FilterReach(blur.Input),
-        OffsetImageFilter offset => Math.Max(Math.Abs((double)offset.Dx), Math.Abs((double)offset.Dy)) + FilterReach(offset.Input),
-        ColorFilterImageFilter color => FilterReach(color.Input),
-        BlendModeImageFilter blend => Math.Max(FilterReach(blend.Background), FilterReach(blend.Foreground)),
-        ArithmeticImageFilter sum => Math.Max(FilterReach(sum.Background), FilterReach(sum.Foreground)),
-        // A merge of no nodes is empty, and reads nothing.
-        MergeImageFilter merge => merge.Filters is { Length: > 0 } inputs ? inputs.Max(FilterReach) : 0,
-        PictureImageFilter or ShaderImageFilter or PaintImageFilter => 0,
-        _ => double.PositiveInfinity,
-    };
 
     static double Area(Pixels area) => area.IsEmpty ? 0 : (double)area.Width * area.Height;
 

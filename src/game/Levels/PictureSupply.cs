@@ -14,10 +14,10 @@ public sealed class PictureSupply(
 {
     /// <summary>
     /// Seconds for which the game waits for a picture that it wants, before it gives up on it. On the machine of the
-    /// benchmarks our fullest picture takes 0.2 s, and the price refuses at once a picture that would take about 5 s or more; ours are begun long
-    /// before they are wanted: the first while the splash shows, the others while the level before is played. So a machine ten
-    /// times slower still has ours in time, and a level that keeps the game waiting this long begins, or stops the program, at
-    /// most two seconds after ours would have begun.
+    /// benchmarks our fullest picture takes 0.2 s, and the price refuses at once a picture that would take about 5 s or more;
+    /// ours are begun long before they are wanted: the first while the splash shows, the others while the level before is
+    /// played. So a machine ten times slower still has ours in time, and a level that keeps the game waiting this long begins,
+    /// or stops the program, at most two seconds after ours would have begun.
     /// </summary>
     public const double Patience = 2;
 

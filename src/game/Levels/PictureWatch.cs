@@ -10,9 +10,9 @@ namespace Varnicle;
 public sealed class PictureWatch(Action<ContentException> end, PictureWatch.Surroundings surroundings)
 {
     /// <summary>
-    /// Seconds from when a picture begins to be read until it must be drawn. Our fullest picture takes 0.2 s on the
-    /// machine of the benchmarks, and the price refuses at once a picture that would take about 5 s or more; the first is begun during the splash and
-    /// the others while the level before is played, so this is never what a slow machine runs into first.
+    /// Seconds from when a picture begins to be read until it must be drawn. Our fullest picture takes 0.2 s on the machine
+    /// of the benchmarks, and the price refuses at once a picture that would take about 5 s or more; the first is begun during
+    /// the splash and the others while the level before is played, so this is never what a slow machine runs into first.
     /// </summary>
     public const double Deadline = 5;
 
