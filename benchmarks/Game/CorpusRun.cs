@@ -74,25 +74,9 @@ public static class CorpusRun
         }
         double pricing = clock.Elapsed.TotalMilliseconds;
 
-        double drawing = DrawingTime(svg.Picture, toPixels);
+        // As the game draws it.
+        double drawing = StrokeRun.DrawingTime(svg.Picture, toPixels) * 1000;
         return FormattableString.Invariant($"{name}\t{read:F1}\t{interpret:F1}\t{pricing:F1}\t{drawing:F1}\t{price:F4}\t");
-    }
-
-    /// <summary>In milliseconds, as the game draws it: the best of three, or of one that takes more than half a second.</summary>
-    static double DrawingTime(SKPicture picture, SKMatrix toPixels)
-    {
-        using var surface = SKSurface.Create(new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul));
-        double best = double.PositiveInfinity;
-        for (int run = 0; run == 0 || (run < 3 && best <= 500); run++)
-        {
-            surface.Canvas.Clear();
-            var clock = Stopwatch.StartNew();
-            surface.Canvas.SetMatrix(toPixels);
-            surface.Canvas.DrawPicture(picture);
-            surface.Flush();
-            best = Math.Min(best, clock.Elapsed.TotalMilliseconds);
-        }
-        return best;
     }
 
     /// <summary>What follows the file's name in the sentence.</summary>

@@ -76,13 +76,20 @@ public static class StrokeRun
     {
         using var svg = new SKSvg();
         using (var stream = new MemoryStream(Encoding.UTF8.GetBytes(text))) svg.Load(stream);
+        return DrawingTime(svg.Picture!, SKMatrix.Identity);
+    }
+
+    /// <summary>In seconds, as <see cref="DrawingTime(string)"/>, with the picture's units turned into pixels so.</summary>
+    internal static double DrawingTime(SKPicture picture, SKMatrix toPixels)
+    {
         using var surface = SKSurface.Create(new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul));
         double best = double.PositiveInfinity;
         for (int run = 0; run < 3; run++)
         {
             surface.Canvas.Clear();
             var clock = Stopwatch.StartNew();
-            surface.Canvas.DrawPicture(svg.Picture);
+            surface.Canvas.SetMatrix(toPixels);
+            surface.Canvas.DrawPicture(picture);
             surface.Flush();
             best = Math.Min(best, clock.Elapsed.TotalSeconds);
             if (best > 0.5) break;
