@@ -22,11 +22,10 @@ public sealed class Drawing
     readonly string path;
     readonly XElement root;
 
-    /// <summary>The top-level groups, by the ids that the picture gave them: these are not written for the library.</summary>
-    readonly IReadOnlyDictionary<string, XElement> groups;
+    /// <summary>The top-level groups, by the ids that the picture gave them; none in a drawing of one group.</summary>
+    readonly PictureGroups? groups;
 
-    Drawing(string path, XElement root, IReadOnlyDictionary<string, XElement> groups) =>
-        (this.path, this.root, this.groups) = (path, root, groups);
+    Drawing(string path, XElement root, PictureGroups? groups) => (this.path, this.root, this.groups) = (path, root, groups);
 
     /// <summary>The width and height that the file gives itself.</summary>
     public Vector2 Size => new(Side("width"), Side("height"));
@@ -34,18 +33,20 @@ public sealed class Drawing
     public static Drawing Load(string path) => ContentException.Guard(path, CannotBeDrawn, () =>
     {
         var root = PictureText.Parse(path, ContentFolder.ReadText(path));
-        var (written, groups) = PictureNames.Written(root, PictureRules.Check(path, root));
-        return new Drawing(path, written, groups);
+        var references = PictureRules.Check(path, root);
+        var (written, groups) = PictureNames.Written(root, references);
+        return new Drawing(path, written, new(root, written, groups, references));
     });
 
-    /// <summary>One top-level group alone, in the same frame and with the same definitions, and with no groups in turn.</summary>
+    /// <summary>
+    /// One top-level group alone, in the same frame and with all that it refers to wherever the picture defines it, and with no
+    /// groups in turn.
+    /// </summary>
     public Drawing Group(string id) => ContentException.Guard(path, CannotBeDrawn, () =>
     {
-        var group = groups.GetValueOrDefault(id) ?? throw new ContentException(path, $"has no group \"{TextFile.Excerpt(id)}\"");
-        return new Drawing(path, new(root.Name, root.Attributes(), root.Elements(PictureText.Svg + "defs"), group), NoGroups);
+        var alone = groups?.Alone(id) ?? throw new ContentException(path, $"has no group \"{TextFile.Excerpt(id)}\"");
+        return new Drawing(path, alone, null);
     });
-
-    static readonly Dictionary<string, XElement> NoGroups = [];
 
     /// <summary>The drawing's frame stretched over so many pixels: straight alpha, rows from the bottom.</summary>
     public Color32[] Rasterize(int width, int height) => ContentException.Guard(path, CannotBeDrawn, () => Draw(width, height));

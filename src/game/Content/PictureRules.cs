@@ -127,7 +127,7 @@ static partial class PictureRules
     }
 
     /// <summary>The elements of the picture that the element names: in its links, paints, clips, masks and filters.</summary>
-    static IEnumerable<XElement> Targets(XElement element, PictureReferences references)
+    public static IEnumerable<XElement> Targets(XElement element, PictureReferences references)
     {
         foreach (var (property, value) in PropertiesOf(element))
         {
