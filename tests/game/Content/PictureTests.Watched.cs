@@ -2,10 +2,8 @@ using System.Diagnostics;
 
 namespace Varnicle.Tests;
 
-/// <summary>
-/// A picture that the rules let through is drawn as a level's picture under the watch, which alone bounds what its drawing
-/// costs: whatever the work, it is ended with its one sentence once it is past the watch's deadline, and never before.
-/// </summary>
+// A picture that the rules let through is drawn as a level's picture under the watch, which alone bounds what its drawing
+// costs: whatever the work, it is ended with its one sentence once it is past the watch's deadline, and never before.
 public sealed partial class PictureTests
 {
     const string Icon = """viewBox="0 0 24 24" """, InPixels = """viewBox="0 0 1024 1024" """;
@@ -23,9 +21,12 @@ public sealed partial class PictureTests
         { EightUnits, Repeat("""<rect width="8" height="8" fill="red" style="mix-blend-mode: hue"/>""", 100) },
         // Round dots of no length, ten thousand to a unit, along one short line.
         { EightUnits, """<path d="M0 4h3" fill="none" stroke="red" stroke-width=".3" stroke-linecap="round" stroke-dasharray="0 .0001"/>""" },
+        // One path of lines from top to bottom and back, nearly every pair of which cross.
         { EightUnits, $"""<polyline points="{CrossingLines(50_000)}" fill="red"/>""" },
+        // Blurs, each over a filter region 25 times as wide and as high as the canvas.
         { EightUnits, $"""<filter id="f" x="-100000%" y="-100000%" width="200100%" height="200100%"><feGaussianBlur stdDeviation="2.4"/></filter>{
             Apart(8, x => $"""<rect x="{x}" y="4" width=".1" height=".1" filter="url(#f)"/>""")}""" },
+        // Blurs, each with an arithmetic composite, which is worked out for each pixel in floating point.
         { EightUnits, $"""<filter id="f" filterUnits="userSpaceOnUse" x="0" y="0" width="8" height="8"><feGaussianBlur stdDeviation=".03"/>{
             Arithmetic}</filter>{Apart(8, x => $"""<rect x="{x}" y="4" width=".1" height=".1" filter="url(#f)"/>""")}""" },
         // A clip of 900 segments, drawn anew into a mask of its own at each use.
