@@ -7,18 +7,6 @@ using BenchmarkDotNet.Toolchains.InProcess.Emit;
 using Kestrune.Benchmarks;
 
 // With no arguments everything runs. The endurance run goes first, while the process's memory is still all its own.
-if (args is ["strokes"])
-{
-    StrokeRun.Run();
-    return 0;
-}
-
-if (args is ["prices", .. var only])
-{
-    PriceRun.Run(only.FirstOrDefault());
-    return 0;
-}
-
 if (args is ["corpus", var folder, .. var share])
 {
     CorpusRun.Run(folder, share is [var part, var parts] ? int.Parse(part, CultureInfo.InvariantCulture) : 0, share is [_, var of] ? int.Parse(of, CultureInfo.InvariantCulture) : 1);

@@ -3,8 +3,8 @@ using Varnicle;
 namespace Kestrune.Benchmarks;
 
 /// <summary>
-/// Drawing a picture at a level's size: our fullest, and hostile ones written to come as close to the rules as they can. Each
-/// must be drawn or refused within a second or two.
+/// Drawing a picture at a level's size: our fullest, hostile ones at the rules' bounds or refused by them, and others that
+/// spend a second or so of work where no rule bounds it. Each must be drawn or refused within a second or two.
 /// </summary>
 public class PictureBenchmarks
 {
@@ -21,13 +21,10 @@ public class PictureBenchmarks
             """<rect width="8" height="8" fill="red" mask="url(#m)"/>""", 12)}""",
         ["most gradients"] = $"""<radialGradient id="r"><stop offset="0" stop-color="red"/><stop offset="1" stop-color="blue"/></radialGradient>{Repeat(
             """<rect width="8" height="8" fill="url(#r)" fill-opacity="0.5"/>""", 50)}""",
-        // In pixels. Of the strokes that the game draws, cubics with a cusp take longest: 998 of them 200 pixels wide cost 0.96 of
-        // the most. The other is the stroke that the price once left out, 90 paths of curves that turn back, half the canvas wide.
+        // In pixels: 998 cubics with a cusp, 200 pixels wide.
         ["most strokes"] = InPixels($"""<path d="M512 512{Repeat(" c1 1 0 1 1 0 c-1 1 0 1 -1 0", 499)}" {RoundStroke} stroke-width="200"/>"""),
-        ["too much stroke"] = InPixels(Repeat($"""<path d="M512 512{Repeat(" q1 1 0 0", 999)}" {RoundStroke} stroke-width="500"/>""", 90)),
-        // Each blends with what lies beneath it in a layer of its own, the costliest way that the library blends: 37 cost 0.99 of the most.
+        // Each blends with what lies beneath it in a layer of its own, the costliest way that the library blends.
         ["most blends"] = Repeat("""<rect width="8" height="8" fill="#c84" style="mix-blend-mode:saturation"/>""", 37),
-        ["too much overlap"] = Repeat(Square, 9_000),
         ["filter in capitals"] = $"""<g id="base"><rect width="8" height="8" FILTER="{Repeat("drop-shadow(3px 3px 20px red) ", 30)}"/></g>""",
         ["long name"] = $"""<{new string('a', 900_000)}/>""",
         ["masks by escaped ids"] = MasksByEscapedIds(levels: 6, width: 10),
@@ -38,7 +35,7 @@ public class PictureBenchmarks
     readonly string folder = Directory.CreateTempSubdirectory("pictures-").FullName;
 
     [Params("ours", "most elements", "most path", "most overlap", "most masks", "most gradients", "most strokes", "most blends",
-        "too much overlap", "too much stroke", "too many copies", "masks by escaped ids", "filter in capitals", "long name")]
+        "too many copies", "masks by escaped ids", "filter in capitals", "long name")]
     public string Picture { get; set; } = "";
 
     string path = "";

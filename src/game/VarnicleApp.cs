@@ -22,7 +22,7 @@ public static class VarnicleApp
         Action<int>? endUnlessClosed = null)
     {
         var watch = new PictureWatch(End, surroundings ?? new(() => world.Time.RealNow, () => 0));
-        var pictures = new PictureSupply(levels, pictureSize, world.Time, watch, drawPicture);
+        var pictures = new PictureSupply(levels, pictureSize, watch, drawPicture);
         world.Scenes.Register(GameScene.Name, () => GameScene.Build(levels, pictures));
         world.Scenes.LoadNow(BootScene.Name, () => BootScene.Build(PrepareGame));
 

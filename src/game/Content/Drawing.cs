@@ -9,11 +9,12 @@ namespace Varnicle;
 /// <summary>
 /// An SVG file, which can be turned into pixels whole or one top-level group at a time. Every picture that the game shows is
 /// read here, held to <see cref="PictureRules"/>, and written anew with <see cref="PictureNames"/> alone for the SVG library.
-/// Whatever the rules, the price, the library or the drawing runs into is a <see cref="ContentException"/> for the file.
+/// Whatever the rules, the library or the drawing runs into is a <see cref="ContentException"/> for the file. A level's picture
+/// is drawn under <see cref="PictureWatch"/>, which alone bounds what its drawing costs; the game's own art is drawn as it is.
 /// </summary>
 public sealed class Drawing
 {
-    /// <summary>What is said of a picture that is too costly to draw, whether its price or its drawing tells.</summary>
+    /// <summary>What is said of a picture whose drawing runs past the watch's bounds.</summary>
     public const string TooSlowToDraw = "would take too long to draw";
 
     /// <summary>What is said of a picture that trips up its reading or its drawing in a way that no rule foresaw.</summary>
@@ -62,13 +63,10 @@ public sealed class Drawing
     Color32[] Draw(int width, int height)
     {
         using var svg = IsolatedSvg.Read(root.ToString(SaveOptions.DisableFormatting));
-        if (svg is not { Picture: { CullRect: { Width: > 0, Height: > 0 } frame } picture, Model: { } commands })
+        if (svg is not { Picture: { CullRect: { Width: > 0, Height: > 0 } frame } picture })
             throw new ContentException(path, "has no size");
 
         var toPixels = SKMatrix.CreateScale(width / frame.Width, -height / frame.Height).PostConcat(SKMatrix.CreateTranslation(0, height));
-        if (!PictureWork.IsAffordable(commands, toPixels, new(width, height)))
-            throw new ContentException(path, TooSlowToDraw);
-
         var layout = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(layout);
         surface.Canvas.SetMatrix(toPixels);

@@ -26,8 +26,8 @@ static partial class PictureNames
 
     /// <summary>
     /// The properties that may be set in a style as well as by an attribute of the same name. A blend mode and an isolated
-    /// group are each drawn as a layer of their own, which the price counts as any other layer; the library reads those two
-    /// only from a style. A vector effect is written only as none.
+    /// group are each drawn as a layer of their own; the library reads those two only from a style. A vector effect is written
+    /// only as none.
     /// </summary>
     static readonly FrozenSet<string> Properties = FrozenSet.Create(
         StringComparer.Ordinal,
@@ -97,7 +97,7 @@ static partial class PictureNames
 
     /// <summary>
     /// A length in em or ex follows a font size, which the rules do not read. A stroke that does not scale keeps its width
-    /// through the transforms above it, while the price reads it through them: any but the plain one is refused.
+    /// through the transforms above it: any but the plain one is refused.
     /// </summary>
     static string? ValueFault(string name, string value)
     {

@@ -1,18 +1,20 @@
 namespace Varnicle;
 
 /// <summary>
-/// The backstop behind a picture's price. The SVG library cannot be stopped halfway through a drawing, so a picture that
-/// draws for too long, or swells the process while it draws, ends the program with the sentence of a picture that is too costly to draw,
-/// whether or not its level is wanted yet. Pictures are drawn by a few threads at most, so that the time that one may take
-/// also bounds the processor time that it may take.
+/// The one bound on what a level's picture costs to draw. The SVG library cannot be stopped halfway through a drawing, so a
+/// picture that draws for too long, or swells the process while it draws, ends the program with the sentence of a picture that
+/// would take too long to draw, whether or not its level is wanted yet. Pictures are drawn by a few threads at most, so that the
+/// time that one may take also bounds the processor time that it may take.
 /// </summary>
 /// <param name="end">Ends the program with a picture's sentence. Called once at most, from any thread.</param>
-public sealed class PictureWatch(Action<ContentException> end, PictureWatch.Surroundings surroundings)
+/// <param name="deadline">Seconds from when a picture begins to be read until it must be drawn.</param>
+public sealed class PictureWatch(
+    Action<ContentException> end, PictureWatch.Surroundings surroundings, double deadline = PictureWatch.Deadline)
 {
     /// <summary>
-    /// Seconds from when a picture begins to be read until it must be drawn. Our fullest picture takes 0.2 s on the machine
-    /// of the benchmarks, and the price refuses at once a picture that would take about 5 s or more; the first is begun during
-    /// the splash and the others while the level before is played, so this is never what a slow machine runs into first.
+    /// The game's deadline, in seconds. Our fullest picture takes 0.2 s on the machine of the benchmarks, and the first is begun
+    /// during the splash and the others while the level before is played, so a machine many times slower still draws ours long
+    /// before this.
     /// </summary>
     public const double Deadline = 5;
 
@@ -79,7 +81,7 @@ public sealed class PictureWatch(Action<ContentException> end, PictureWatch.Surr
             least = drawing.Min(pen => pen.ResidentAtBegin);
         }
 
-        if (now - first.Begun >= Deadline || surroundings.ResidentBytes() - least > MemoryAllowance)
+        if (now - first.Begun >= deadline || surroundings.ResidentBytes() - least > MemoryAllowance)
             Refuse(new ContentException(first.Path, Drawing.TooSlowToDraw));
     }
 

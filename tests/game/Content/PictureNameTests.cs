@@ -59,7 +59,7 @@ public sealed class PictureNameTests : IDisposable
         { """<rect width="8" height="8" fill="red" requiredExtensions="urn:x"/>""",
             "has \"requiredExtensions\", which would show or hide what it is on by what the drawing supports" },
         { """<rect width="0.5em" height="8" fill="red"/>""", "has a length in em or ex in \"width\", which depends on a font" },
-        // Drawn 100 units wide under the scale, where the price would read 1.
+        // Drawn 100 units wide under the scale, where a stroke that scales would be 1.
         { """<g transform="scale(0.01)"><path d="M100 500 H700" stroke="red" stroke-width="100" vector-effect="non-scaling-stroke"/></g>""",
             "has \"vector-effect\", which would draw a stroke at a width that is not measured" },
         { """<path d="M1 5 H7" stroke="red" style="vector-effect: Non-Scaling-Stroke"/>""",
@@ -77,10 +77,6 @@ public sealed class PictureNameTests : IDisposable
         { """<rect style="id: a" width="8" height="8" fill="red"/>""", "sets \"id\" in a style, which a picture gives as an attribute" },
         { """<rect width="8" height="8" fill="red" Paint-Order="stroke"/>""",
             "has \"Paint-Order\", which a picture spells \"paint-order\"" },
-        // What is written is priced as the library draws it: a path length that makes a billion dashes, and a layer for each blend.
-        { """<path d="M0 4 H8" stroke="red" stroke-dasharray="1" pathLength="1e9"/>""", Drawing.TooSlowToDraw },
-        { string.Concat(Enumerable.Repeat("""<rect width="8" height="8" fill="red" style="mix-blend-mode: hue"/>""", 300)),
-            Drawing.TooSlowToDraw },
     };
 
     [Theory]
@@ -89,7 +85,7 @@ public sealed class PictureNameTests : IDisposable
     {
         string path = Write(body);
 
-        var refusal = Assert.Throws<ContentException>(() => Drawing.Load(path).Rasterize(PictureBuilder.DefaultSize, PictureBuilder.DefaultSize));
+        var refusal = Assert.Throws<ContentException>(() => Drawing.Load(path));
         Assert.Equal($"{path} {fault}.", refusal.Message);
     }
 

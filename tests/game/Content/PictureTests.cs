@@ -6,7 +6,7 @@ using SkiaSharp;
 
 namespace Varnicle.Tests;
 
-public sealed class PictureTests : IDisposable
+public sealed partial class PictureTests : IDisposable
 {
     /// <summary>Pixels along a side of a level's picture.</summary>
     const int Side = PictureBuilder.DefaultSize;
@@ -62,22 +62,8 @@ public sealed class PictureTests : IDisposable
         { UseBomb(levels: 7, width: 10), "has more than 10000 elements, counting every reference as a copy" },
         { $"""<defs><path id="p" d="M0 0{Repeat(" l1 1", 4_000)}"/></defs>{Repeat("""<use href="#p"/>""", 60)}""",
             "has more than 1000000 characters of paths, counting every reference as a copy" },
-        { Repeat("""<rect width="8" height="8" fill="red" fill-opacity="0.5"/>""", 1200), "would take too long to draw" },
-        { Repeat("""<circle cx="4" cy="4" r="3" fill="none" stroke="red" stroke-dasharray="0.0001"/>""", 3), "would take too long to draw" },
-        { """<path d="M0 4h8" stroke="red" stroke-width="4" stroke-dasharray="0.0005"/>""", "would take too long to draw" },
-        { $"""<polyline points="{CrossingLines(100_000)}" fill="red"/>""", "would take too long to draw" },
         { $"""<g stroke="red" stroke-dasharray="{Repeat("0 .01 ", 32)}1e7,1e7">{Repeat("""<path d="M0 4h8"/>""", 2)}</g>""",
             "has a stroke-dasharray of more than 64 lengths" },
-        { Repeat($"""<path d="M0 4h8" {DenseDashes}/>""", 10), "would take too long to draw" },
-        { Repeat($"""<path d="{Repeat("M4 4l.01 .01", 500)}" {DenseDashes}/>""", 10), "would take too long to draw" },
-        { Repeat($"""<path d="{Repeat("M4 4l.01 .01", 500)}" {DotsBeforeALongGap}/>""", 10), "would take too long to draw" },
-        { $"""<filter id="f" x="-100000%" y="-100000%" width="200100%" height="200100%"><feGaussianBlur stdDeviation="2.4"/></filter>{Apart(
-            20, x => $"""<rect x="{x}" y="4" width=".1" height=".1" filter="url(#f)"/>""")}""", "would take too long to draw" },
-        { $"""<filter id="f" filterUnits="userSpaceOnUse" x="0" y="0" width="8" height="8"><feGaussianBlur stdDeviation=".03"/><feComposite {
-            Arithmetic}/></filter>{Apart(20, x => $"""<rect x="{x}" y="4" width=".1" height=".1" filter="url(#f)"/>""")}""",
-            "would take too long to draw" },
-        { $"""<clipPath id="c"><path d="M0 0{Repeat(" l.001 8 l.001 -8", 450)}z"/></clipPath>{Repeat(
-            """<rect width="8" height="8" fill="red" clip-path="url(#c)"/>""", 100)}""", "would take too long to draw" },
     };
 
     /// <summary>The library reads some names in any case, and a style as CSS: each spelling but the rules' own is refused.</summary>
@@ -176,7 +162,7 @@ public sealed class PictureTests : IDisposable
     {
         string path = Write(body);
 
-        Assert.Equal($"{path} {fault}.", Assert.Throws<ContentException>(() => Drawing.Load(path).Rasterize(Side, Side)).Message);
+        Assert.Equal($"{path} {fault}.", Assert.Throws<ContentException>(() => Drawing.Load(path)).Message);
     }
 
     const string Clear = "clear", Red = "red", Blue = "blue", Lime = "lime", Black = "black";
@@ -226,25 +212,24 @@ public sealed class PictureTests : IDisposable
         { """<clipPath id="c"><rect width="0" height="0"/></clipPath><rect width="8" height="8" fill="red" clip-path="url(#c)"/>""", Clear },
         { """<clipPath id="c"/><rect width="8" height="8" fill="red" clip-path="url(#c)"/>""", "has a clipPath that is not one plain shape" },
         { """<mask id="m"/><rect width="8" height="8" fill="red" mask="url(#m)"/>""", Clear },
-        { $"""<svg viewBox="0 0 1e-45 1e-45">{RedSquare}</svg>""", "would take too long to draw" },
+        // SVG would fill the layer: the library's scale of 8 / 1e-45 overflows, its matrix is not a number, and nothing is drawn.
+        { $"""<svg viewBox="0 0 1e-45 1e-45">{RedSquare}</svg>""", Clear },
         { """<rect width="8" height="8" fill="black"/>""", Black },
     };
 
     /// <summary>
-    /// Read, priced and drawn as a level's layer is, with its sketch, which is pencil on paper whatever the layer holds.
+    /// Read and drawn as a level's layer is, with its sketch, which is pencil on paper whatever the layer holds.
     /// </summary>
     [Theory]
     [MemberData(nameof(Degenerate))]
     public void ADegenerateLayerIsDrawnAsTheLibraryDrawsItOrRefused(string layer, string drawn)
     {
-        string path = Write($"""<g id="base"/><g id="layer">{layer}</g>""");
-        var first = PlayedGame.AllLevels[0];
-        var level = first with { PicturePath = path, Layers = [first.Layers[0] with { Group = "layer" }] };
+        var level = LevelOf(layer);
         PictureArt Draw() => PictureArt.Draw(level, 8, PlayedGame.StillWatch()).GetAwaiter().GetResult();
 
         if (!Colours.TryGetValue(drawn, out var colour))
         {
-            Assert.Equal($"{path} {drawn}.", Assert.Throws<ContentException>(Draw).Message);
+            Assert.Equal($"{level.PicturePath} {drawn}.", Assert.Throws<ContentException>(Draw).Message);
             return;
         }
         var (paint, sketch, _) = Draw().Layers[0];
@@ -270,128 +255,6 @@ public sealed class PictureTests : IDisposable
 
         Assert.Equal($"{path} cannot be drawn.", refusal.Message);
         Assert.IsNotType<ContentException>(Assert.IsAssignableFrom<Exception>(refusal.InnerException));
-    }
-
-    /// <summary>
-    /// Strokes whose outline, not their path, is the work: each drew in 1 to 5 s at a level's size. The first is 90 paths of
-    /// 999 quadratic curves that turn back, half the canvas wide.
-    /// </summary>
-    public static TheoryData<string> CostlyStrokes => new()
-    {
-        Strokes(90, Repeat(" q1 1 0 0", 999), 500, Round),
-        Strokes(30, Repeat(" c1 1 0 1 1 0 c-1 1 0 1 -1 0", 499), 40, Round),
-        Strokes(40, Repeat(" c1 1 -1 1 0 0", 998), 500, Round),
-        Strokes(10, Repeat(" a1 1 0 1 1 1 0 a1 1 0 1 1 -1 0", 499), 1000, Round),
-        Strokes(30, Repeat(" l1 .05 l-1 .05", 499), 1000, Round),
-        Repeat($"""<path d="{Repeat("M512 512 l1 1", 499)}" fill="none" stroke="red" stroke-width="1000" {Round}/>""", 90),
-        $"""<g transform="scale(100)">{Repeat($"<path d=\"M5 5{Repeat(" q.01 .01 0 0", 999)}\" fill=\"none\" stroke=\"red\" stroke-width=\"5\" {Round}/>", 60)}</g>""",
-        $"""<clipPath id="c"><rect x="256" y="256" width="512" height="512"/></clipPath><g clip-path="url(#c)">{
-            Strokes(90, Repeat(" q1 1 0 0", 999), 500, Round)}</g>""",
-        Repeat($"""<polyline points="512,512{Repeat(" 513,512.05 512,512.1", 499)}" fill="none" stroke="red" stroke-width="1000" {Round}/>""", 30),
-        Repeat($"""<polygon points="512,512{Repeat(" 513,512.05 512,512.1", 499)}" fill="none" stroke="red" stroke-width="1000" {Round}/>""", 30),
-    };
-
-    [Theory]
-    [MemberData(nameof(CostlyStrokes))]
-    public void AStrokeWhoseOutlineIsTooMuchWorkIsRefused(string body)
-    {
-        string path = Write(body, """viewBox="0 0 1024 1024" """);
-
-        Assert.Equal($"{path} would take too long to draw.", Assert.Throws<ContentException>(() => Drawing.Load(path).Rasterize(Side, Side)).Message);
-    }
-
-    /// <summary>
-    /// The shapes of pictures that editors and tracers save, which each draw in well under a second: an icon exported through
-    /// another format, with a clip for nearly every path and clips of the whole plane around them, and a logo traced into one
-    /// outline of many short segments.
-    /// </summary>
-    public static TheoryData<string> SavedElsewhere => new()
-    {
-        ExportedIcon(clips: 48, masks: 6),
-        $"""<path d="M2 12{TracedOutline(12_000)}z" fill="#2b5797"/>""",
-        Repeat($"""<path d="M2 12{TracedOutline(1_000)}z" fill="#2b5797" fill-opacity=".2"/>""", 9),
-    };
-
-    [Theory]
-    [MemberData(nameof(SavedElsewhere))]
-    public void APictureThatAnEditorOrATracerSavesIsDrawn(string body)
-    {
-        var pixels = Drawing.Load(Write(body, """viewBox="0 0 24 24" """)).Rasterize(Side, Side);
-
-        Assert.True(pixels.Count(pixel => pixel.A > 0) > Side * Side / 20);
-    }
-
-    /// <summary>
-    /// Only the outline within the canvas costs: the rasteriser chops what lies beyond it, and a clip of the whole plane is
-    /// priced as one of the canvas, whose top and bottom lie on its edge and cross no row.
-    /// </summary>
-    [Theory]
-    [InlineData(new[] { 0f, 0, 1024, 0, 1024, 1024, 0, 1024 }, 2048)]
-    [InlineData(new[] { -32768f, -32768, 32768, -32768, 32768, 32768, -32768, 32768 }, 2048)]
-    [InlineData(new[] { 0f, 512, 100_000, 512 }, 1024)]
-    [InlineData(new[] { -5000f, -5000, 5000, 5000 }, 1448.15)]
-    [InlineData(new[] { 2000f, 0, 2000, 1024 }, 1024)]
-    [InlineData(new[] { 0f, 2000, 1024, 2000 }, 0)]
-    public void AnOutlineCountsWithinTheCanvas(float[] corners, double length)
-    {
-        var points = corners.Chunk(2).Select(point => new ShimSkiaSharp.SKPoint(point[0], point[1])).ToList();
-        var path = new ShimSkiaSharp.SKPath();
-        path.Commands!.Add(new ShimSkiaSharp.AddPolyPathCommand(points, points.Count > 2));
-        var outline = PictureWork.Outline.Of(path, SKMatrix.Identity, new SKRect(0, 0, Side, Side));
-
-        Assert.Equal(length, outline.Length, 0.01);
-    }
-
-    /// <summary>
-    /// The dashes counted for a contour against a plain walk along it, interval by interval, from where the phase puts its
-    /// start: each interval that reaches past the start and begins before the end is walked, and each even one is a dash.
-    /// </summary>
-    [Theory]
-    [InlineData(new[] { 1f, 1 }, 0, 10)]
-    [InlineData(new[] { 1f, 1 }, 0.5, 10)]
-    [InlineData(new[] { 1f, 1 }, 1, 10)]
-    [InlineData(new[] { 1f, 1 }, 2, 9.5)]
-    [InlineData(new[] { 3f, 1 }, 7, 3.5)]
-    [InlineData(new[] { 1f, 2 }, -0.5, 100)]
-    [InlineData(new[] { 1f, 2 }, -7, 100)]
-    [InlineData(new[] { 0f, 0, 0, 5 }, 0, 12)]
-    [InlineData(new[] { 2f, 3, 0, 1 }, -4, 37.5)]
-    [InlineData(new[] { 2f, 3, 0, 1 }, 5, 0.01)]
-    [InlineData(new[] { 5f, 0 }, 0, 20)]
-    [InlineData(new[] { 0f, 0.25f, 0, 0.25f, 1e7f, 1e7f }, 0.125, 1024)]
-    public void DashesAreCountedAsTheyAreWalked(float[] intervals, float phase, double length)
-    {
-        var pattern = PictureWork.DashPattern.Of(new(intervals, phase))!;
-
-        Assert.Equal(WalkedDashes(intervals, phase, length), pattern.Begun(length));
-    }
-
-    [Theory]
-    [InlineData(new[] { 1f }, 0)]
-    [InlineData(new[] { 1f, 2, 3 }, 0)]
-    [InlineData(new[] { -1f, 2 }, 0)]
-    [InlineData(new[] { 0f, 0 }, 0)]
-    [InlineData(new[] { 1f, float.PositiveInfinity }, 0)]
-    [InlineData(new[] { 1f, float.NaN }, 0)]
-    [InlineData(new[] { 1f, 1 }, float.NaN)]
-    public void APatternThatTheLibraryCannotDashWithIsLeftUndashed(float[] intervals, float phase) =>
-        Assert.Null(PictureWork.DashPattern.Of(new(intervals, phase)));
-
-    static int WalkedDashes(float[] intervals, double phase, double length)
-    {
-        double period = intervals.Sum(interval => (double)interval);
-        while (phase < 0) phase += period;
-        while (phase >= period) phase -= period;
-
-        int dashes = 0;
-        double start = -phase;
-        for (int index = 0; start < length; index = (index + 1) % intervals.Length)
-        {
-            double end = start + intervals[index];
-            if ((start >= 0 || end > 0) && index % 2 == 0) dashes++;
-            start = end;
-        }
-        return dashes;
     }
 
     [Theory]
@@ -459,22 +322,6 @@ public sealed class PictureTests : IDisposable
         Assert.Equal(0, server.Connections);
     }
 
-    [Fact]
-    public void EveryPictureOfOurOwnKeepsWellWithinWhatThePicturesMayCost()
-    {
-        var canvas = new Int2(Side, Side);
-        foreach (string path in Directory.GetFiles(ContentFolder.PathOf(""), "*.svg", SearchOption.AllDirectories))
-        {
-            var root = PictureText.Parse(path, File.ReadAllText(path));
-            var written = PictureNames.Written(root, PictureRules.Check(path, root)).Root;
-            using var svg = IsolatedSvg.Read(written.ToString(SaveOptions.DisableFormatting));
-
-            var frame = svg.Picture!.CullRect;
-            double work = PictureWork.Of(svg.Model!, SKMatrix.CreateScale(Side / frame.Width, Side / frame.Height), canvas);
-            Assert.True(work < PictureWork.Budget(canvas) / 3, $"{path} costs {work / PictureWork.Budget(canvas):P0} of the most.");
-        }
-    }
-
     /// <summary>
     /// Ours refer to nothing that the library could read otherwise, so the ids and references that are written for it change
     /// nothing they draw, whole or a group at a time.
@@ -532,7 +379,17 @@ public sealed class PictureTests : IDisposable
         return bitmap.Bytes;
     }
 
-    string Write(string body, string frame = """viewBox="0 0 8 8" """)
+    /// <summary>The first level, with a picture of an empty base and the one layer, the group <c>layer</c>.</summary>
+    LevelData LevelOf(string layer, string frame = EightUnits)
+    {
+        var first = PlayedGame.AllLevels[0];
+        string path = Write($"""<g id="base"/><g id="layer">{layer}</g>""", frame);
+        return first with { PicturePath = path, Layers = [first.Layers[0] with { Group = "layer" }] };
+    }
+
+    const string EightUnits = """viewBox="0 0 8 8" """;
+
+    string Write(string body, string frame = EightUnits)
     {
         string path = folder["picture.svg"];
         File.WriteAllText(path, $"""
@@ -542,58 +399,6 @@ public sealed class PictureTests : IDisposable
     }
 
     static string Repeat(string text, int count) => string.Concat(Enumerable.Repeat(text, count));
-
-    const string Round = """stroke-linejoin="round" stroke-linecap="round" """;
-
-    /// <summary>Ten thousand dots of no length where each contour begins, then a period longer than any contour.</summary>
-    static readonly string DenseDashes =
-        $"""fill="none" stroke="red" stroke-width=".3" stroke-linecap="round" stroke-dasharray="0 .0001" """;
-
-    /// <summary>As many dots as a dash array may hold, at the start of a period far longer than any path: each contour has them all.</summary>
-    static readonly string DotsBeforeALongGap =
-        $"""fill="none" stroke="red" stroke-width=".3" stroke-linecap="round" stroke-dasharray="{Repeat("0 .0001 ", 31)}1e7 1e7" """;
-
-    /// <summary>
-    /// As an editor writes an icon that came through a format of pages: a flipped group, and in it each path clipped twice,
-    /// by a clip of its own and by one of the whole plane, with a few masked groups of gradients.
-    /// </summary>
-    static string ExportedIcon(int clips, int masks)
-    {
-        string Blob(int n) => FormattableString.Invariant(
-            $"m {2 + n % 8 * 2.4} {2 + n / 8 % 6 * 3.3} c 0.4,-0.5 1.6,-0.5 2,0 l 0,0 c 0.4,0.5 0.4,1.5 0,2 l 0,0 c -0.4,0.5 -1.6,0.5 -2,0 z");
-        string definitions = string.Concat(Enumerable.Range(0, clips).Select(n =>
-            $"""<clipPath clipPathUnits="userSpaceOnUse" id="c{n}"><path d="{Blob(n)}"/></clipPath>"""))
-            + """<clipPath clipPathUnits="userSpaceOnUse" id="plane"><path d="m -32768,32767 65535,0 0,-65535 -65535,0 0,65535 z"/></clipPath>"""
-            + """<linearGradient id="g" x1="0" y1="0" x2="1" y2="1"><stop offset="0" stop-color="#fff"/><stop offset="1" stop-color="#000"/></linearGradient>"""
-            + string.Concat(Enumerable.Range(0, masks).Select(n =>
-                $"""<mask id="m{n}" maskUnits="userSpaceOnUse" x="0" y="0" width="24" height="24"><rect width="24" height="24" fill="url(#g)"/></mask>"""));
-        string clipped = string.Concat(Enumerable.Range(0, clips).Select(n =>
-            $"""<g clip-path="url(#c{n})"><g clip-path="url(#plane)"><path d="{Blob(n)}" fill="#3689e6"/></g></g>"""));
-        string masked = string.Concat(Enumerable.Range(0, masks).Select(n =>
-            $"""<g mask="url(#m{n})"><path d="{Blob(n)}" fill="#7a36b1"/><path d="{Blob(n + 1)}" fill="#c6262e"/></g>"""));
-        return $"""<defs>{definitions}</defs><g transform="matrix(1.25,0,0,-1.25,-3,27)">{clipped}{masked}</g>""";
-    }
-
-    /// <summary>A wobbling ring of so many short lines, as a tracer writes the edge of a shape.</summary>
-    static string TracedOutline(int segments) => string.Concat(Enumerable.Range(1, segments).Select(n =>
-    {
-        double turn = 2 * Math.PI * n / segments, radius = 10 + 0.3 * Math.Sin(n * 0.7);
-        return FormattableString.Invariant($" L{12 - radius * Math.Cos(turn):0.###} {12 + radius * Math.Sin(turn):0.###}");
-    }));
-
-    /// <summary>Lines from top to bottom and back, each to a place far from the last: nearly every pair of them crosses.</summary>
-    static string CrossingLines(int points) =>
-        string.Join(' ', Enumerable.Range(0, points).Select(point => FormattableString.Invariant($"{point * 7919 % 800 / 100.0},{point % 2 * 8}")));
-
-    /// <summary>So many copies side by side, each at its own place: the library draws a filter again for each, where it may not remember it.</summary>
-    static string Apart(int count, Func<string, string> copy) =>
-        string.Concat(Enumerable.Range(0, count).Select(n => copy(FormattableString.Invariant($"{0.2 + n * 0.4:0.0}"))));
-
-    const string Arithmetic = """operator="arithmetic" k1=".5" k2=".5" k3=".5" in2="SourceGraphic" """;
-
-    /// <summary>So many copies of a stroked path that starts in the middle of a canvas of 1,024 units.</summary>
-    static string Strokes(int count, string segments, int width, string look) =>
-        Repeat($"""<path d="M512 512{segments}" fill="none" stroke="red" stroke-width="{width}" {look}/>""", count);
 
     /// <summary>Each group uses the one before it, so that the last reaches through all of them.</summary>
     static string Chain(int links) =>

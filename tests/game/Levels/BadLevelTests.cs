@@ -223,7 +223,7 @@ public sealed class BadLevelTests : IDisposable
         var error = game.Rig.ExpectError($"{Path.Combine(folder, "picture.svg")} cannot be drawn.");
         Assert.Null(error.Exception);
 
-        // Waited for, so that a busy machine never makes the game give up on it first.
+        // Waited for: headless, the watch counts the game's own time, which races ahead of a busy machine's drawing.
         static Task<PictureArt> Drawn(Task<PictureArt> drawing)
         {
             ((IAsyncResult)drawing).AsyncWaitHandle.WaitOne();

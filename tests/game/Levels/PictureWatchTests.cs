@@ -1,6 +1,6 @@
 namespace Varnicle.Tests;
 
-/// <summary>A drawing that runs too long or swells the process ends the program, once, whatever its price said.</summary>
+/// <summary>A drawing that runs too long or swells the process ends the program, once.</summary>
 public sealed class PictureWatchTests : IDisposable
 {
     const string Path = "levels/02-dash/picture.svg";

@@ -3,13 +3,16 @@ using Flow = Kestrune.Varnicle.DabroGame.Actions;
 
 namespace Varnicle.Tests;
 
-/// <summary>A picture that is slow to draw holds the game back, never the frames, and only for so long.</summary>
+/// <summary>A picture that is slow to draw holds the game back, never the frames, for as long as the watch lets it draw.</summary>
 public sealed class SlowPictureTests
 {
+    /// <summary>For what another thread should do soon, on a machine that may be busy.</summary>
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
     /// <summary>Seconds of the game's own time, from when the title would have loaded the level.</summary>
     [Theory]
     [InlineData(0.5)]
-    [InlineData(1.9)]
+    [InlineData(PictureWatch.Deadline - 0.5)]
     public void TheTitleStaysOpenUntilThePictureIsDrawn(double drawingTime)
     {
         var pen = new HeldPen();
@@ -27,15 +30,22 @@ public sealed class SlowPictureTests
     }
 
     [Fact]
-    public void APictureThatIsNotDrawnInTimeStopsTheGameWithOneSentence()
+    public void AFirstPictureThatIsNeverDrawnKeepsTheTitleOpenUntilTheWatchStopsTheGameWithOneSentence()
     {
-        var pen = new HeldPen();
-        using var game = PlayedGame.Headless(drawPicture: pen.Draw);
+        using var stuck = new StuckPen(PlayedGame.AllLevels[0]);
+        using var game = PlayedGame.Headless(drawPicture: stuck.Draw);
         game.SkipSplash();
-        game.StepUntil("the game asks to exit", () => game.World.ExitCode is not null);
+        game.StepUntil("the picture is asked for", () => stuck.Begun is not null);
+        Assert.True(SpinWait.SpinUntil(() => stuck.HasBegun, Patience), "The drawing never began.");
+        double begun = game.World.Time.RealNow;
+        game.StepUntil("the deadline is past", () => game.World.Time.RealNow - begun >= PictureWatch.Deadline);
 
+        Assert.Equal((Flow.TitleBegin, null), (game.Game.Action, game.Game.Level));
+        Assert.True(game.Game.PanelBegin!.GetBool("IsOpen"));
+
+        // Headless, frames go by far faster than the watch looks, every few milliseconds of its own, at the world's clock.
+        Assert.True(SpinWait.SpinUntil(() => game.World.ExitCode is not null, Patience), "The watch never stopped the game.");
         Assert.Equal(DesktopHost.FailureExitCode, game.World.ExitCode);
-        Assert.InRange(game.World.Time.RealNow - pen.Begun!.Value, PictureSupply.Patience, PictureSupply.Patience + 0.1);
         game.Rig.ExpectError($"{game.Levels[0].PicturePath} would take too long to draw.");
     }
 
@@ -54,36 +64,25 @@ public sealed class SlowPictureTests
         Assert.True(game.World.Time.RealNow - stuck.Begun >= PictureWatch.Deadline);
     }
 
-    [Fact]
-    public void AFirstPictureRefusedForItsPatienceIsNotRefusedAgainPastItsDeadline()
-    {
-        using var stuck = new StuckPen(PlayedGame.AllLevels[0]);
-        using var game = PlayedGame.Headless(drawPicture: stuck.Draw);
-        game.SkipSplash();
-        game.StepUntil("the game asks to exit", () => game.World.ExitCode is not null);
-        game.StepUntil("the deadline is past", () => game.World.Time.RealNow - stuck.Begun > PictureWatch.Deadline);
-        stuck.Watch!.Check();
-
-        game.Rig.ExpectError($"{game.Levels[0].PicturePath} would take too long to draw.");
-    }
-
     /// <summary>One level's picture is drawn on the watch's threads until the test ends; the others at once.</summary>
     sealed class StuckPen(LevelData stuck) : IDisposable
     {
-        readonly ManualResetEventSlim letGo = new();
+        readonly ManualResetEventSlim letGo = new(), began = new();
 
         /// <summary>On the world's clock, which the game's watch keeps too when it is headless.</summary>
         public double? Begun { get; private set; }
 
-        public PictureWatch? Watch { get; private set; }
+        /// <summary>Whether its drawing is under way, on one of the watch's threads.</summary>
+        public bool HasBegun => began.IsSet;
 
         public Task<PictureArt> Draw(LevelData level, int size, PictureWatch watch)
         {
             if (level != stuck) return Task.FromResult(PictureArt.Draw(level, size, watch).GetAwaiter().GetResult());
 
-            (Begun, Watch) = (World.Current.Time.RealNow, watch);
+            Begun = World.Current.Time.RealNow;
             return watch.Draw(level.PicturePath, pen => pen.Draw<PictureArt>(() =>
             {
+                began.Set();
                 letGo.Wait();
                 throw new ContentException(level.PicturePath, "was let go");
             }));

@@ -1,11 +1,12 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using System.Text.RegularExpressions;
 using Stage = Kestrune.Varnicle.DabroMixing.Actions;
 
 namespace Varnicle.Tests;
 
 /// <summary>Runs the program as a player would: in a process and a window of its own.</summary>
-public sealed class RealProgramTests : IDisposable
+public sealed partial class RealProgramTests : IDisposable
 {
     /// <summary>The smallest that is supported, which a busy machine draws soonest.</summary>
     static readonly Int2 WindowSize = new(360, 640);
@@ -85,6 +86,30 @@ public sealed class RealProgramTests : IDisposable
         Assert.EndsWith($"{shown} {fault}", Assert.Single(program.Errors.Trim().Split('\n')), StringComparison.Ordinal);
         Assert.Equal(2, StoredLevelIndex());
     }
+
+    /// <summary>
+    /// A first picture that the rules let through, with its base painted over by 3,000 translucent squares, which drew for
+    /// 18 s on a machine of 15 cores: the real watch, on the real clock and with the real memory, ends the program with
+    /// the picture's one sentence once its deadline is past, and nothing ends it before.
+    /// </summary>
+    [Fact]
+    public void AFirstPictureThatDrawsPastTheDeadlineEndsTheProgramWithOneSentence()
+    {
+        string copy = CopyOfProgram();
+        string picture = Path.Combine(copy, "content", "levels", "01-apple", "picture.svg");
+        string squares = string.Concat(Enumerable.Repeat("""<rect width="512" height="512" fill="red" fill-opacity="0.5"/>""", 3_000));
+        File.WriteAllText(picture, BaseOpening().Replace(File.ReadAllText(picture), opening => opening.Value + squares, 1));
+
+        var launched = Stopwatch.StartNew();
+        using var program = desktop.Start(Path.Combine(copy, "Varnicle"), []);
+
+        Assert.NotEqual(0, program.WaitForExit());
+        Assert.True(launched.Elapsed >= TimeSpan.FromSeconds(PictureWatch.Deadline), $"Ended after {launched.Elapsed}.");
+        Assert.EndsWith($"{picture} would take too long to draw.", Assert.Single(program.Errors.Trim().Split('\n')), StringComparison.Ordinal);
+    }
+
+    [GeneratedRegex("""<g id="base"[^>]*>""")]
+    private static partial Regex BaseOpening();
 
     // Nothing here knows how far the game has got, so it clicks and sweeps until the log says that the level is done.
     void PlayFirstLevel(RunningProgram program)
