@@ -166,12 +166,5 @@ public sealed class LayerAloneTests : IDisposable
 
     static PictureArt Draw(LevelData level) => PictureArt.Draw(level, LevelSide, PlayedGame.StillWatch()).GetAwaiter().GetResult();
 
-    string Write(string name, string body)
-    {
-        string path = folder[name];
-        File.WriteAllText(path, $"""
-            <svg xmlns="http://www.w3.org/2000/svg" xmlns:xlink="http://www.w3.org/1999/xlink" viewBox="0 0 8 8">{body}</svg>
-            """);
-        return path;
-    }
+    string Write(string name, string body) => SmallPicture.Write(folder[name], body);
 }

@@ -206,12 +206,5 @@ public sealed class PictureNameTests : IDisposable
         return pixels;
     }
 
-    string Write(string body)
-    {
-        string path = folder["picture.svg"];
-        File.WriteAllText(path, $"""
-            <svg xmlns="http://www.w3.org/2000/svg" xmlns:xlink="http://www.w3.org/1999/xlink" viewBox="0 0 8 8">{body}</svg>
-            """);
-        return path;
-    }
+    string Write(string body) => SmallPicture.Write(folder["picture.svg"], body);
 }

@@ -16,21 +16,21 @@ public sealed partial class PictureTests
     public static TheoryData<string, string> Costly => new()
     {
         // Many layers of paint over the whole canvas.
-        { EightUnits, Repeat("""<rect width="8" height="8" fill="red" fill-opacity="0.5"/>""", 300) },
+        { SmallPicture.EightUnits, Repeat("""<rect width="8" height="8" fill="red" fill-opacity="0.5"/>""", 300) },
         // A layer for each, blended with what lies beneath in a mode that the library works out for each pixel.
-        { EightUnits, Repeat("""<rect width="8" height="8" fill="red" style="mix-blend-mode: hue"/>""", 100) },
+        { SmallPicture.EightUnits, Repeat("""<rect width="8" height="8" fill="red" style="mix-blend-mode: hue"/>""", 100) },
         // Round dots of no length, ten thousand to a unit, along one short line.
-        { EightUnits, """<path d="M0 4h3" fill="none" stroke="red" stroke-width=".3" stroke-linecap="round" stroke-dasharray="0 .0001"/>""" },
+        { SmallPicture.EightUnits, """<path d="M0 4h3" fill="none" stroke="red" stroke-width=".3" stroke-linecap="round" stroke-dasharray="0 .0001"/>""" },
         // One path of lines from top to bottom and back, nearly every pair of which cross.
-        { EightUnits, $"""<polyline points="{CrossingLines(50_000)}" fill="red"/>""" },
+        { SmallPicture.EightUnits, $"""<polyline points="{CrossingLines(50_000)}" fill="red"/>""" },
         // Blurs, each over a filter region 25 times as wide and as high as the canvas.
-        { EightUnits, $"""<filter id="f" x="-100000%" y="-100000%" width="200100%" height="200100%"><feGaussianBlur stdDeviation="2.4"/></filter>{
+        { SmallPicture.EightUnits, $"""<filter id="f" x="-100000%" y="-100000%" width="200100%" height="200100%"><feGaussianBlur stdDeviation="2.4"/></filter>{
             Apart(8, x => $"""<rect x="{x}" y="4" width=".1" height=".1" filter="url(#f)"/>""")}""" },
         // Blurs, each with an arithmetic composite, which is worked out for each pixel in floating point.
-        { EightUnits, $"""<filter id="f" filterUnits="userSpaceOnUse" x="0" y="0" width="8" height="8"><feGaussianBlur stdDeviation=".03"/>{
+        { SmallPicture.EightUnits, $"""<filter id="f" filterUnits="userSpaceOnUse" x="0" y="0" width="8" height="8"><feGaussianBlur stdDeviation=".03"/>{
             Arithmetic}</filter>{Apart(8, x => $"""<rect x="{x}" y="4" width=".1" height=".1" filter="url(#f)"/>""")}""" },
         // A clip of 900 segments, drawn anew into a mask of its own at each use.
-        { EightUnits, $"""<clipPath id="c"><path d="M0 0{Repeat(" l.001 8 l.001 -8", 450)}z"/></clipPath>{
+        { SmallPicture.EightUnits, $"""<clipPath id="c"><path d="M0 0{Repeat(" l.001 8 l.001 -8", 450)}z"/></clipPath>{
             Repeat("""<rect width="8" height="8" fill="red" clip-path="url(#c)"/>""", 20)}""" },
         // Paths of curves that turn back, each as wide as half the canvas: the stroke's outline is the work, not the path.
         { InPixels, Repeat($"""<path d="M512 512{Repeat(" q1 1 0 0", 999)}" fill="none" stroke="red" stroke-width="500" {Round}/>""", 40) },

@@ -380,23 +380,14 @@ public sealed partial class PictureTests : IDisposable
     }
 
     /// <summary>The first level, with a picture of an empty base and the one layer, the group <c>layer</c>.</summary>
-    LevelData LevelOf(string layer, string frame = EightUnits)
+    LevelData LevelOf(string layer, string frame = SmallPicture.EightUnits)
     {
         var first = PlayedGame.AllLevels[0];
         string path = Write($"""<g id="base"/><g id="layer">{layer}</g>""", frame);
         return first with { PicturePath = path, Layers = [first.Layers[0] with { Group = "layer" }] };
     }
 
-    const string EightUnits = """viewBox="0 0 8 8" """;
-
-    string Write(string body, string frame = EightUnits)
-    {
-        string path = folder["picture.svg"];
-        File.WriteAllText(path, $"""
-            <svg xmlns="http://www.w3.org/2000/svg" xmlns:xlink="http://www.w3.org/1999/xlink" {frame}>{body}</svg>
-            """);
-        return path;
-    }
+    string Write(string body, string frame = SmallPicture.EightUnits) => SmallPicture.Write(folder["picture.svg"], body, frame);
 
     static string Repeat(string text, int count) => string.Concat(Enumerable.Repeat(text, count));
 
