@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Varnicle.Tests;
 
 // A picture that the rules let through is drawn as a level's picture under the watch, which alone bounds what its drawing
@@ -39,19 +37,16 @@ public sealed partial class PictureTests
     /// <summary>Seconds: short, so that a test waits little for the watch.</summary>
     const double ShortDeadline = 0.15;
 
-    /// <summary>For what another thread should do soon, on a machine that may be busy.</summary>
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
-
     [Theory]
     [MemberData(nameof(Costly))]
     public void APictureThatDrawsPastTheDeadlineIsEndedByTheWatchWithItsSentence(string frame, string layer)
     {
         var level = LevelOf(layer, frame);
-        var watch = new RealWatch(ShortDeadline);
+        var watch = RecordedWatch.OnRealClock(ShortDeadline);
 
         _ = PictureArt.Draw(level, Side, watch.Watch);
 
-        Assert.True(SpinWait.SpinUntil(() => watch.Endings.Length > 0, Patience), "The watch never ended the drawing.");
+        Assert.True(SpinWait.SpinUntil(() => watch.Endings.Length > 0, RecordedWatch.Patience), "The watch never ended the drawing.");
         Assert.Equal([$"{level.PicturePath} would take too long to draw."], watch.Endings);
     }
 
@@ -72,36 +67,12 @@ public sealed partial class PictureTests
     [MemberData(nameof(DrawnInTime))]
     public async Task APictureThatDrawsWithinTheDeadlineIsDrawn(string frame, string layer)
     {
-        var watch = new RealWatch(PictureWatch.Deadline);
+        var watch = RecordedWatch.OnRealClock(PictureWatch.Deadline);
 
         var art = await PictureArt.Draw(LevelOf(layer, frame), Side, watch.Watch);
 
         Assert.True(art.Layers[0].Paint.Pixels.Count(pixel => pixel.A > 0) > Side * Side / 100);
         Assert.Empty(watch.Endings);
-    }
-
-    /// <summary>A watch on a real clock that keeps the sentences that it ends with; the memory is not weighed.</summary>
-    sealed class RealWatch
-    {
-        readonly List<string> endings = [];
-        readonly long start = Stopwatch.GetTimestamp();
-
-        public RealWatch(double deadline) => Watch = new(End, new(() => Stopwatch.GetElapsedTime(start).TotalSeconds, () => 0), deadline);
-
-        public PictureWatch Watch { get; }
-
-        public string[] Endings
-        {
-            get
-            {
-                lock (endings) return [.. endings];
-            }
-        }
-
-        void End(ContentException fault)
-        {
-            lock (endings) endings.Add(fault.Message);
-        }
     }
 
     const string Round = """stroke-linejoin="round" stroke-linecap="round" """;

@@ -6,18 +6,13 @@ public sealed class PictureWatchTests : IDisposable
     const string Path = "levels/02-dash/picture.svg";
     const long Megabyte = 1 << 20;
 
-    /// <summary>For what another thread should do at once, on a machine that may be busy.</summary>
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
-
-    readonly List<string> endings = [];
     readonly ManualResetEventSlim letGo = new();
-    readonly PictureWatch watch;
+    readonly RecordedWatch recorded;
     double now;
     int begun;
     long memory = 400 * Megabyte;
 
-    public PictureWatchTests() =>
-        watch = new(fault => { lock (endings) endings.Add(fault.Message); }, new(() => Volatile.Read(ref now), () => memory));
+    public PictureWatchTests() => recorded = new(new(() => Volatile.Read(ref now), () => memory));
 
     public void Dispose() => letGo.Set();
 
@@ -38,10 +33,10 @@ public sealed class PictureWatchTests : IDisposable
         var drawing = Hold();
         now += seconds;
         memory = megabytes * Megabyte;
-        watch.Check();
-        watch.Check();
+        recorded.Watch.Check();
+        recorded.Watch.Check();
 
-        Assert.Equal(isEnded ? [$"{Path} {Drawing.TooSlowToDraw}."] : [], Endings());
+        Assert.Equal(isEnded ? [$"{Path} {Drawing.TooSlowToDraw}."] : [], recorded.Endings);
         letGo.Set();
         Assert.Equal(1, await drawing);
     }
@@ -50,14 +45,14 @@ public sealed class PictureWatchTests : IDisposable
     public async Task NothingIsWatchedBeforeADrawingBeginsOrAfterItEnds()
     {
         memory = 2000 * Megabyte;
-        watch.Check();
+        recorded.Watch.Check();
 
         letGo.Set();
         await Hold();
         now += PictureWatch.Deadline * 10;
-        watch.Check();
+        recorded.Watch.Check();
 
-        Assert.Empty(Endings());
+        Assert.Empty(recorded.Endings);
     }
 
     [Fact]
@@ -66,18 +61,18 @@ public sealed class PictureWatchTests : IDisposable
         Hold();
         Hold();
         now += PictureWatch.Deadline;
-        Assert.True(SpinWait.SpinUntil(() => Endings().Length > 0, Patience), "The watch never looked.");
+        Assert.True(SpinWait.SpinUntil(() => recorded.Endings.Length > 0, RecordedWatch.Patience), "The watch never looked.");
 
-        watch.Refuse(new(Path, Drawing.TooSlowToDraw));
-        watch.Check();
-        Assert.Single(Endings());
+        recorded.Watch.Refuse(new(Path, Drawing.TooSlowToDraw));
+        recorded.Watch.Check();
+        Assert.Single(recorded.Endings);
     }
 
     [Fact]
     public async Task NoMoreThanTheWatchsThreadsDrawAtOnce()
     {
         int drawing = 0, most = 0;
-        var parts = Enumerable.Range(0, PictureWatch.DrawingThreads * 3).Select(_ => watch.Draw(Path, pen => pen.Draw(() =>
+        var parts = Enumerable.Range(0, PictureWatch.DrawingThreads * 3).Select(_ => recorded.Watch.Draw(Path, pen => pen.Draw(() =>
         {
             int now = Interlocked.Increment(ref drawing);
             InterlockedMax(ref most, now);
@@ -85,7 +80,7 @@ public sealed class PictureWatchTests : IDisposable
             Interlocked.Decrement(ref drawing);
             return 0;
         }))).ToArray();
-        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref drawing) == PictureWatch.DrawingThreads, Patience));
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref drawing) == PictureWatch.DrawingThreads, RecordedWatch.Patience));
 
         // Time for any other thread to join in, if one could.
         Thread.Sleep(100);
@@ -98,19 +93,14 @@ public sealed class PictureWatchTests : IDisposable
     Task<int> Hold()
     {
         int before = Volatile.Read(ref begun);
-        var drawing = watch.Draw(Path, pen => pen.Draw(() =>
+        var drawing = recorded.Watch.Draw(Path, pen => pen.Draw(() =>
         {
             Interlocked.Increment(ref begun);
             letGo.Wait();
             return 1;
         }));
-        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref begun) > before, Patience), "The drawing never began.");
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref begun) > before, RecordedWatch.Patience), "The drawing never began.");
         return drawing;
-    }
-
-    string[] Endings()
-    {
-        lock (endings) return [.. endings];
     }
 
     static void InterlockedMax(ref int most, int value)

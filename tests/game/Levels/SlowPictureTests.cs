@@ -6,9 +6,6 @@ namespace Varnicle.Tests;
 /// <summary>A picture that is slow to draw holds the game back, never the frames, for as long as the watch lets it draw.</summary>
 public sealed class SlowPictureTests
 {
-    /// <summary>For what another thread should do soon, on a machine that may be busy.</summary>
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
-
     /// <summary>Seconds of the game's own time, from when the title would have loaded the level.</summary>
     [Theory]
     [InlineData(0.5)]
@@ -36,7 +33,7 @@ public sealed class SlowPictureTests
         using var game = PlayedGame.Headless(drawPicture: stuck.Draw);
         game.SkipSplash();
         game.StepUntil("the picture is asked for", () => stuck.Begun is not null);
-        Assert.True(SpinWait.SpinUntil(() => stuck.HasBegun, Patience), "The drawing never began.");
+        Assert.True(SpinWait.SpinUntil(() => stuck.HasBegun, RecordedWatch.Patience), "The drawing never began.");
         double begun = game.World.Time.RealNow;
         game.StepUntil("the deadline is past", () => game.World.Time.RealNow - begun >= PictureWatch.Deadline);
 
@@ -44,7 +41,7 @@ public sealed class SlowPictureTests
         Assert.True(game.Game.PanelBegin!.GetBool("IsOpen"));
 
         // Headless, frames go by far faster than the watch looks, every few milliseconds of its own, at the world's clock.
-        Assert.True(SpinWait.SpinUntil(() => game.World.ExitCode is not null, Patience), "The watch never stopped the game.");
+        Assert.True(SpinWait.SpinUntil(() => game.World.ExitCode is not null, RecordedWatch.Patience), "The watch never stopped the game.");
         Assert.Equal(DesktopHost.FailureExitCode, game.World.ExitCode);
         game.Rig.ExpectError($"{game.Levels[0].PicturePath} would take too long to draw.");
     }
